@@ -1,0 +1,92 @@
+using Marquee.Engine.Logging;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Timing;
+
+namespace Marquee.Engine.Tasks;
+
+/// <summary>Holds waiting continuations and resumes those that are due, once per frame in the update phase.</summary>
+public sealed class GameTaskScheduler
+{
+    private static readonly List<GameTask> Unobserved = [];
+    private List<Waiting> _waiting = [];
+    private List<Waiting> _carry = [];
+
+    /// <summary>Continuations waiting for their time, frame or condition.</summary>
+    public int WaitingCount => _waiting.Count;
+
+    internal void Add(in Waiting waiting) => _waiting.Add(waiting);
+
+    internal static void ReportUnobserved(GameTask task) => Unobserved.Add(task);
+
+    internal void Resume(FrameTime time)
+    {
+        // Continuations queued while resuming wait for the next frame, so a loop of waits cannot spin forever.
+        (_waiting, _carry) = (_carry, _waiting);
+        for (var i = 0; i < _carry.Count; i++)
+        {
+            var waiting = _carry[i];
+            if (waiting.Owner is { IsDestroyed: true })
+                continue;
+            bool due;
+            try
+            {
+                due = waiting.IsDue(time);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, waiting.Owner);
+                continue;
+            }
+
+            if (!due)
+            {
+                _waiting.Add(waiting);
+                continue;
+            }
+
+            try
+            {
+                waiting.Continuation();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, waiting.Owner);
+            }
+        }
+
+        _carry.Clear();
+        ReportFailures();
+    }
+
+    /// <summary>Logs tasks that failed with nobody awaiting them.</summary>
+    internal static void ReportFailures()
+    {
+        for (var i = 0; i < Unobserved.Count; i++)
+        {
+            var task = Unobserved[i];
+            if (!task.Observed && task.Exception is { } exception)
+                Log.Exception(exception);
+        }
+
+        Unobserved.Clear();
+    }
+
+    internal enum WaitKind
+    {
+        UnscaledUntil,
+        GameUntil,
+        Frame,
+        Condition,
+    }
+
+    internal readonly record struct Waiting(WaitKind Kind, double Until, int Frame, Func<bool>? Condition, Action Continuation, Component? Owner)
+    {
+        public bool IsDue(FrameTime time) => Kind switch
+        {
+            WaitKind.UnscaledUntil => time.UnscaledTime >= Until,
+            WaitKind.GameUntil => time.GameTime >= Until,
+            WaitKind.Frame => time.FrameCount > Frame,
+            _ => Condition!(),
+        };
+    }
+}
