@@ -1,3 +1,4 @@
+using Marquee.Engine.Input;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Scenes;
@@ -46,6 +47,9 @@ public sealed class EngineRuntime
 
     public IPreferenceStore Preferences { get; }
 
+    /// <summary>This frame's devices, written by the input systems.</summary>
+    public InputState Input { get; } = new();
+
     /// <summary>True between the start of a frame and its drawing: destroys are deferred then.</summary>
     public bool InFrame { get; private set; }
 
@@ -75,6 +79,7 @@ public sealed class EngineRuntime
         Current = this;
         Time.BeginFrame(Clock.Tick());
         InFrame = true;
+        Input.NextFrame();
         try
         {
             RunSystems(FramePhase.Input);
