@@ -1,0 +1,121 @@
+using System.Numerics;
+using Marquee.Engine.Rendering;
+
+namespace Marquee.Desktop.Rendering;
+
+/// <summary>
+/// Builds the low-poly built-in shapes in Raylib's space. Every shape is symmetric in Z, so it is the same
+/// shape in the game's space; sizes follow <see cref="PrimitiveMesh"/>.
+/// </summary>
+internal static class PrimitiveGeometry
+{
+    private const int RoundSegments = 14;
+    private const int SphereRings = 7;
+    private const int CapRings = 3;
+    private const float Radius = 0.5f;
+
+    public static MeshData Build(PrimitiveMesh shape) => shape switch
+    {
+        PrimitiveMesh.Box => Box(),
+        PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, SphereRings, 0f)),
+        PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)]),
+        PrimitiveMesh.Capsule => Revolve(Capsule()),
+        PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)]),
+        PrimitiveMesh.Plane => Square(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ),
+        PrimitiveMesh.Quad => Square(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
+        _ => Box(),
+    };
+
+    private static MeshData Box()
+    {
+        var mesh = new MeshData();
+        // Each face: its normal, and the axes u and v with u x v = normal, so the face winds counter-clockwise.
+        AddFace(mesh, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        AddFace(mesh, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        AddFace(mesh, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
+        AddFace(mesh, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        AddFace(mesh, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        AddFace(mesh, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
+        return mesh;
+    }
+
+    private static MeshData Square(Vector3 centre, Vector3 u, Vector3 v)
+    {
+        var mesh = new MeshData();
+        AddQuad(mesh, centre, u, v);
+        return mesh;
+    }
+
+    private static void AddFace(MeshData mesh, Vector3 normal, Vector3 u, Vector3 v) => AddQuad(mesh, normal * 0.5f, u, v);
+
+    private static void AddQuad(MeshData mesh, Vector3 centre, Vector3 u, Vector3 v)
+    {
+        var a = mesh.AddVertex(centre - (u * 0.5f) - (v * 0.5f), new Vector2(0, 0));
+        var b = mesh.AddVertex(centre + (u * 0.5f) - (v * 0.5f), new Vector2(1, 0));
+        var c = mesh.AddVertex(centre + (u * 0.5f) + (v * 0.5f), new Vector2(1, 1));
+        var d = mesh.AddVertex(centre - (u * 0.5f) + (v * 0.5f), new Vector2(0, 1));
+        mesh.AddTriangle(a, b, c);
+        mesh.AddTriangle(a, c, d);
+    }
+
+    /// <summary>Points (radius, height) of a circle arc about the centre <paramref name="y"/>, from angle a to b.</summary>
+    private static List<Vector2> Arc(float from, float to, int steps, float y)
+    {
+        var points = new List<Vector2>(steps + 1);
+        for (var i = 0; i <= steps; i++)
+        {
+            var angle = from + ((to - from) * i / steps);
+            var radius = MathF.Abs(MathF.Cos(angle)) * Radius;
+            // The poles close exactly, so no sliver of a hole is left at the top or bottom.
+            points.Add(new Vector2(radius < 1e-4f ? 0f : radius, y + (MathF.Sin(angle) * Radius)));
+        }
+
+        return points;
+    }
+
+    private static List<Vector2> Capsule()
+    {
+        var points = Arc(-0.5f * MathF.PI, 0f, CapRings, -0.5f);
+        var top = Arc(0f, 0.5f * MathF.PI, CapRings, 0.5f);
+        points.AddRange(top);
+        return points;
+    }
+
+    /// <summary>Turns a profile (radius, height), listed from bottom to top, about the Y axis.</summary>
+    private static MeshData Revolve(IReadOnlyList<Vector2> profile)
+    {
+        var mesh = new MeshData();
+        var rows = profile.Count;
+        for (var k = 0; k < rows; k++)
+        {
+            for (var j = 0; j <= RoundSegments; j++)
+            {
+                var angle = 2f * MathF.PI * j / RoundSegments;
+                var p = profile[k];
+                mesh.AddVertex(new Vector3(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle)), new Vector2((float)j / RoundSegments, (float)k / (rows - 1)));
+            }
+        }
+
+        var stride = RoundSegments + 1;
+        for (var k = 0; k < rows - 1; k++)
+        {
+            for (var j = 0; j < RoundSegments; j++)
+            {
+                var a = (k * stride) + j;
+                var b = a + 1;
+                var d = a + stride;
+                var c = d + 1;
+                // With x = r cos t and z = r sin t, going up then round winds counter-clockwise seen from outside.
+                if (profile[k].X > 0 || profile[k + 1].X > 0)
+                {
+                    if (profile[k].X > 0)
+                        mesh.AddTriangle(a, d, b);
+                    if (profile[k + 1].X > 0)
+                        mesh.AddTriangle(b, d, c);
+                }
+            }
+        }
+
+        return mesh;
+    }
+}

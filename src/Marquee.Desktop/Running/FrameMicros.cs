@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace Marquee.Desktop.Running;
+
+/// <summary>Frame costs of a run: the game's logic, and the drawing when there was a window.</summary>
+internal sealed record FrameMicros
+{
+    [JsonPropertyName("logic")]
+    public FramePercentiles Logic { get; init; }
+
+    [JsonPropertyName("render")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FramePercentiles? Render { get; init; }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Marquee.Engine.Logging;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Text;
+
+/// <summary>
+/// The game's font: a system TrueType font when one is found (loaded with the codepoints the game writes),
+/// Raylib's built-in font otherwise. Glyph look-ups go through a table, not Raylib's linear search.
+/// </summary>
+internal sealed unsafe class FontSet : IFontMetrics, IDisposable
+{
+    /// <summary>Pixel size glyphs are rasterised at: sharp for the HUD, filtered down for world labels.</summary>
+    public const int LoadSize = 48;
+
+    private const int TableSize = 0x2200;
+    private const int Fallback = '?';
+
+    private static readonly string[] Candidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/Library/Fonts/Arial.ttf",
+        "C:\\Windows\\Fonts\\arialbd.ttf",
+    ];
+
+    private readonly GlyphMetrics[] _table = new GlyphMetrics[TableSize];
+    private readonly bool[] _has = new bool[TableSize];
+    private readonly bool _owned;
+
+    public FontSet()
+    {
+        var path = Array.Find(Candidates, p => IsAscii(p) && File.Exists(p));
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            _owned = Font.GlyphCount > 0;
+        }
+
+        if (!_owned)
+        {
+            Font = Raylib.GetFontDefault();
+            Log.Info("no TrueType font found; using Raylib's built-in font");
+        }
+
+        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        Path = path;
+        FillTable();
+    }
+
+    public Font Font { get; }
+
+    public string? Path { get; }
+
+    public float BaseSize => Font.BaseSize;
+
+    public GlyphMetrics Glyph(int codepoint)
+    {
+        if ((uint)codepoint < TableSize && _has[codepoint])
+            return _table[codepoint];
+        return _table[Fallback];
+    }
+
+    public void Dispose()
+    {
+        if (_owned)
+            Raylib.UnloadFont(Font);
+    }
+
+    private void FillTable()
+    {
+        var padding = Font.GlyphPadding;
+        for (var i = 0; i < Font.GlyphCount; i++)
+        {
+            var info = Font.Glyphs[i];
+            var rec = Font.Recs[i];
+            if ((uint)info.Value >= TableSize)
+                continue;
+            var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            _table[info.Value] = new GlyphMetrics(
+                new Vector4(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding)),
+                new Vector2(info.OffsetX - padding, info.OffsetY - padding),
+                advance);
+            _has[info.Value] = true;
+        }
+    }
+
+    /// <summary>Printable ASCII, Latin-1 letters and the few symbols the game's texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+            list.Add(c);
+        for (var c = 160; c < 256; c++)
+            list.Add(c);
+        list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x00D7]);
+        return [.. list];
+    }
+
+    private static bool IsAscii(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c > 127)
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,40 @@
+using Marquee.Desktop.Running;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Window;
+
+/// <summary>Opens the game's window, runs it until it is closed or the asked frames are done, and closes it.</summary>
+internal static class WindowRunner
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Marquee";
+
+    /// <summary>Exit code when no window can be opened (no display, no OpenGL 3.3).</summary>
+    public const int NoWindow = 1;
+
+    public static int Run(RunContext context)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            context.Output.Error.WriteLine("marquee: cannot open a window (is there a display?); --headless runs without one");
+            return NoWindow;
+        }
+
+        // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var window = new GameWindow(context);
+            return window.Run();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
