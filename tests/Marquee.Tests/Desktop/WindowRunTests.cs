@@ -1,0 +1,64 @@
+namespace Marquee.Tests.Desktop;
+
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "marquee-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, true);
+    }
+
+    [WindowFact]
+    public void Window_run_draws_a_real_picture_with_text()
+    {
+        Directory.CreateDirectory(_folder);
+        var shot = Path.Combine(_folder, "shot.png");
+        using var display = VirtualDisplay.Open();
+
+        var (code, output, error) = ProgramProcess.Run(display.Name, "--frames", "90", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        Assert.EndsWith("after 90 frames", output.TrimEnd());
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 64, "the picture is (nearly) one flat colour");
+        Assert.True(TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b) = image[x, y];
+                seen.Add((r << 16) | (g << 8) | b);
+            }
+        }
+
+        return seen.Count;
+    }
+
+    // Text is drawn light with a dark edge: count bright pixels with a dark pixel right beside them.
+    private static int TextPixels(PngImage image)
+    {
+        var count = 0;
+        for (var y = 2; y < image.Height - 2; y++)
+        {
+            for (var x = 2; x < image.Width - 2; x++)
+            {
+                if (Luma(image[x, y]) < 200)
+                    continue;
+                if (Luma(image[x - 2, y]) < 70 || Luma(image[x + 2, y]) < 70 || Luma(image[x, y - 2]) < 70 || Luma(image[x, y + 2]) < 70)
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
+}
