@@ -47,6 +47,9 @@ public sealed class EngineRuntime
 
     public IPreferenceStore Preferences { get; }
 
+    /// <summary>Frame pacing and loading settings the game asks for.</summary>
+    public DisplaySettings Display { get; } = new();
+
     /// <summary>This frame's devices, written by the input systems.</summary>
     public InputState Input { get; } = new();
 
@@ -113,6 +116,7 @@ public sealed class EngineRuntime
     {
         if (!behaviour.Started)
         {
+            behaviour.JoinFrame = InFrame ? Time.FrameCount : -1;
             _startingNext.Add(behaviour);
             return;
         }
@@ -175,6 +179,13 @@ public sealed class EngineRuntime
             var behaviour = _starting[i];
             if (behaviour.Started || !behaviour.IsRunning)
                 continue;
+            if (behaviour.JoinFrame == Time.FrameCount)
+            {
+                // Made earlier in this same frame (during input or physics): it starts next frame.
+                _startingNext.Add(behaviour);
+                continue;
+            }
+
             behaviour.Started = true;
             try
             {

@@ -31,6 +31,9 @@ public abstract class Behaviour : Component
 
     internal bool IsRunning { get; set; }
 
+    /// <summary>Frame in which it was enabled for the first time; its first-frame call waits for a later frame.</summary>
+    internal int JoinFrame { get; set; } = -1;
+
     internal int UpdateSlot { get; set; } = -1;
 
     internal int LateUpdateSlot { get; set; } = -1;

@@ -20,7 +20,8 @@ public sealed class SceneManager
         ActiveScene = new Scene("Untitled", -1) { IsLive = true };
     }
 
-    public SceneBuildList BuildList { get; }
+    /// <summary>The loadable scenes; content sets it once its assets (which may read preferences) exist.</summary>
+    public SceneBuildList BuildList { get; set; }
 
     public Scene ActiveScene { get; private set; }
 

@@ -3,7 +3,7 @@ using Marquee.Engine.Frames;
 namespace Marquee.Engine.Tweens;
 
 /// <summary>Starts tweens on the running engine.</summary>
-public static class Tweens
+public static class Tweening
 {
     /// <summary>A 0-to-1 float over <paramref name="duration"/> seconds, reported to <paramref name="onStep"/>.</summary>
     public static Tween To(float duration, Action<float> onStep) => EngineRuntime.Require().Tweens.To(duration, onStep);

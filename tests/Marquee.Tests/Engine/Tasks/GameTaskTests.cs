@@ -1,0 +1,105 @@
+using Marquee.Engine.Objects;
+using Marquee.Engine.Tasks;
+using Marquee.Engine.Timing;
+using Marquee.Tests.Hosting;
+
+namespace Marquee.Tests.Engine.Tasks;
+
+public sealed class GameTaskTests
+{
+    [Fact]
+    public void Real_time_waits_ignore_the_time_scale_and_game_time_waits_do_not()
+    {
+        using var host = new TestHost();
+        var journal = new List<string>();
+        Time.TimeScale = 0f;
+        Sequence().Forget();
+        host.RunSeconds(1.0);
+        Assert.Equal(["real"], journal);
+        Time.TimeScale = 1f;
+        host.RunSeconds(0.6);
+        Assert.Equal(["real", "game"], journal);
+
+        async GameTask Sequence()
+        {
+            await Wait.Milliseconds(500);
+            journal.Add("real");
+            await Wait.Seconds(0.5f);
+            journal.Add("game");
+        }
+    }
+
+    [Fact]
+    public void Waits_resume_in_the_update_phase_in_order()
+    {
+        using var host = new TestHost();
+        var journal = new List<string>();
+        var ready = false;
+        Sequence().Forget();
+        Assert.Empty(journal);
+        host.RunFrames(1);
+        Assert.Equal(["frame"], journal);
+        host.RunFrames(3);
+        Assert.Equal(["frame"], journal);
+        ready = true;
+        host.RunFrames(1);
+        Assert.Equal(["frame", "until"], journal);
+
+        async GameTask Sequence()
+        {
+            await Wait.NextFrame();
+            journal.Add("frame");
+            await Wait.Until(() => ready);
+            journal.Add("until");
+        }
+    }
+
+    [Fact]
+    public void A_task_stops_when_the_component_it_works_for_is_destroyed()
+    {
+        using var host = new TestHost();
+        var owner = new GameObject("owner").AddComponent<Hook>();
+        var finished = false;
+        Sequence().Forget();
+        GameObject.Destroy(owner.GameObject);
+        host.RunSeconds(2);
+        Assert.False(finished);
+
+        async GameTask Sequence()
+        {
+            await Wait.Seconds(1, owner);
+            finished = true;
+        }
+    }
+
+    [Fact]
+    public void A_failure_nobody_awaits_is_logged_and_an_awaited_one_reaches_the_awaiter()
+    {
+        using var host = new TestHost();
+        Exception? caught = null;
+        Failing("alone").Forget();
+        Outer().Forget();
+        host.RunFrames(2);
+        Assert.Contains(host.Log.Errors, e => e.Message.Contains("alone", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Errors, e => e.Message.Contains("inner", StringComparison.Ordinal));
+        Assert.Equal("inner", caught?.Message);
+
+        async GameTask Outer()
+        {
+            try
+            {
+                await Failing("inner");
+            }
+            catch (InvalidOperationException ex)
+            {
+                caught = ex;
+            }
+        }
+
+        static async GameTask Failing(string message)
+        {
+            await Wait.NextFrame();
+            throw new InvalidOperationException(message);
+        }
+    }
+}
