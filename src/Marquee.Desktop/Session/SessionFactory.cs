@@ -19,6 +19,6 @@ internal static class SessionFactory
             return null;
         }
 
-        return new StandInSession(clock, prefs, new StandInLobby());
+        return new BootSession(clock, prefs);
     }
 }

@@ -6,8 +6,8 @@ using Marquee.Engine.Timing;
 namespace Marquee.Desktop.Session;
 
 /// <summary>
-/// Runs one of the program's own scenes with a level flow of one playing level. It stands in for the game's
-/// boot until that lands, and hosts the render benchmark scene.
+/// Runs one of the program's own scenes (the render benchmark, the demo lobby) with a level flow of one
+/// level that plays as soon as the scene is loaded.
 /// </summary>
 internal sealed class StandInSession : IGameSession
 {
@@ -26,5 +26,5 @@ internal sealed class StandInSession : IGameSession
 
     public string LevelStateName => _load.IsDone ? LevelStates.PlayStateClass : "SLevelManagerLoad";
 
-    public int TargetFrameRate => DefaultFrameRate;
+    public int TargetFrameRate => Runtime.Display.TargetFrameRate > 0 ? Runtime.Display.TargetFrameRate : DefaultFrameRate;
 }

@@ -22,13 +22,22 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
-    public void Headless_run_ends_with_the_level_line()
+    public void Headless_run_boots_the_game_and_ends_with_the_level_line()
     {
-        var (code, output, _) = Run("--headless", "--frames", "12", "--data-dir", _folder);
+        var (code, output, _) = Run("--headless", "--data-dir", _folder);
 
         Assert.Equal(0, code);
-        Assert.Equal("level 0 playing after 12 frames", output.TrimEnd().Split('\n')[^1]);
+        Assert.Equal("level 0 playing after 300 frames", output.TrimEnd().Split('\n')[^1]);
         Assert.True(Directory.Exists(_folder));
+    }
+
+    [Fact]
+    public void A_state_other_than_play_is_named_by_its_class()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", _folder);
+
+        Assert.Equal(0, code);
+        Assert.Equal("level 0 SLevelManagerLevelLoad after 30 frames", output.TrimEnd());
     }
 
     [Fact]
@@ -46,15 +55,17 @@ public sealed class ProgramRunTests : IDisposable
         var report = Path.Combine(_folder, "report.json");
         Directory.CreateDirectory(_folder);
 
-        var (code, _, _) = Run("--headless", "--frames", "20", "--data-dir", _folder, "--report", report);
+        var (code, _, _) = Run("--headless", "--frames", "300", "--data-dir", _folder, "--report", report);
 
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
         foreach (var key in new[] { "frames", "simulatedSeconds", "wallSeconds", "level", "levelState", "warnings", "errors", "exceptions", "firstLogLines", "frameMicros", "allocatedBytesPerFrame", "gc" })
             Assert.True(root.TryGetProperty(key, out _), $"missing {key}");
-        Assert.Equal(20, root.GetProperty("frames").GetInt32());
-        Assert.Equal(20 / 60.0, root.GetProperty("simulatedSeconds").GetDouble(), 6);
+        Assert.Equal(300, root.GetProperty("frames").GetInt32());
+        Assert.Equal(5.0, root.GetProperty("simulatedSeconds").GetDouble(), 6);
+        Assert.Equal(0, root.GetProperty("level").GetInt32());
+        Assert.True(root.GetProperty("allocatedBytesPerFrame").GetDouble() >= 0);
         Assert.Equal("SLevelManagerLevelPlay", root.GetProperty("levelState").GetString());
         var micros = root.GetProperty("frameMicros");
         foreach (var key in new[] { "p50", "p95", "p99", "max" })

@@ -11,20 +11,53 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
-    public void Window_run_draws_a_real_picture_with_text()
+    public void Game_window_draws_the_first_level()
+    {
+        // Real time: the loader's curtain and settle take a few seconds before the level plays.
+        var image = Shoot("--frames", "300");
+
+        Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+    }
+
+    [WindowFact]
+    public void Benchmark_scene_draws_shapes_and_readable_labels()
+    {
+        var image = Shoot("--frames", "30", "--render-bench");
+
+        Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(DistinctColours(image) > 64, "the shapes are not lit and shaded");
+        Assert.True(TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
+    }
+
+    private PngImage Shoot(params string[] args)
     {
         Directory.CreateDirectory(_folder);
         var shot = Path.Combine(_folder, "shot.png");
         using var display = VirtualDisplay.Open();
 
-        var (code, output, error) = ProgramProcess.Run(display.Name, "--frames", "90", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+        var (code, output, error) = ProgramProcess.Run(display.Name, [.. args, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.EndsWith("after 90 frames", output.TrimEnd());
+        Assert.EndsWith($"after {args[1]} frames", output.TrimEnd());
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(DistinctColours(image) > 64, "the picture is (nearly) one flat colour");
-        Assert.True(TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
+        return image;
+    }
+
+    private static double DominantShare(PngImage image)
+    {
+        var counts = new Dictionary<int, int>();
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                var key = (r << 16) | (g << 8) | b;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        return counts.Values.Max() / (double)(image.Width * image.Height);
     }
 
     private static int DistinctColours(PngImage image)
