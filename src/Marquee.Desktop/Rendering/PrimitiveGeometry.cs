@@ -9,9 +9,9 @@ namespace Marquee.Desktop.Rendering;
 /// </summary>
 internal static class PrimitiveGeometry
 {
-    private const int RoundSegments = 14;
-    private const int SphereRings = 7;
-    private const int CapRings = 3;
+    private const int RoundSegments = 10;
+    private const int SphereRings = 5;
+    private const int CapRings = 2;
     private const float Radius = 0.5f;
 
     public static MeshData Build(PrimitiveMesh shape) => shape switch

@@ -1,11 +1,15 @@
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
+using Marquee.Desktop.Overlay;
 using Marquee.Desktop.Rendering;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Settings;
 using Marquee.Desktop.Text;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
 using Raylib_cs;
 
@@ -13,7 +17,7 @@ namespace Marquee.Desktop.Window;
 
 /// <summary>
 /// The window's frame loop: steps the game on the real clock, draws it in the render phase, handles the
-/// program's keys (F11, F12) and paces frames to the rate the level manager asks for.
+/// program's own keys (F11, F12, Esc, the console) and paces frames to the rate the level manager asks for.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -24,12 +28,22 @@ internal sealed class GameWindow : IDisposable
     private readonly AtlasTexture _atlas;
     private readonly FontSet _fonts;
     private readonly WorldRenderer _world;
+    private readonly ProgramSettings _settings;
+    private readonly PauseMenu _pause;
+    private readonly OverlayPainter _painter;
+    private readonly OverlayController _overlays;
+    private readonly RaylibSoundPlayer? _sound;
     private readonly Action _render;
     private readonly Action _readInput;
-    private readonly IGameSession _session;
-    private readonly RaylibInput _input;
+    private readonly List<GameObject> _roots = [];
+    private IGameSession _session;
+    private RaylibInput _input;
     private double _renderMicros;
+    private float _timeScaleBeforePause = 1f;
+    private bool _paused;
     private bool _lastFrame;
+    private bool _quit;
+    private bool _resetRequested;
     private int _exitCode;
 
     public GameWindow(RunContext context)
@@ -38,63 +52,136 @@ internal sealed class GameWindow : IDisposable
         _atlas = new AtlasTexture(new SpriteAtlas());
         _fonts = new FontSet();
         _world = new WorldRenderer(_atlas, _fonts);
+        _settings = new ProgramSettings(context.Preferences);
+        _pause = new PauseMenu(_settings);
+        var console = new ConsolePrompt(new LocalConsoleBackend());
+        _painter = new OverlayPainter(_pause, console, _fonts);
+        _overlays = new OverlayController(_pause, console, _painter);
+        _sound = RaylibSoundPlayer.TryOpen(_settings);
+        Engine.Audio.Sound.Player = _sound;
         _render = Render;
         _readInput = ReadInput;
-        _session = Start();
-        _input = new RaylibInput(_session.Runtime.Input, static () => false);
+        (_session, _input) = Start();
     }
 
+    /// <summary>Runs frames until the window closes, Quit is chosen, or the asked frames are done.</summary>
     public int Run()
     {
         var options = _context.Options;
         _meter.Begin();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_quit)
         {
             _lastFrame = options.Frames is { } frames ? _meter.Frames + 1 >= frames : options.Seconds is { } s && _clock.Now >= s;
             var start = WallTimer.Now;
             _renderMicros = 0;
             _session.Runtime.Step();
-            var frameMicros = WallTimer.Micros(start, WallTimer.Now);
-            _meter.Logic.Add(frameMicros - _renderMicros);
+            _meter.Logic.Add(WallTimer.Micros(start, WallTimer.Now) - _renderMicros);
             _meter.Render.Add(_renderMicros);
             _meter.FrameDone(_session);
             if (_lastFrame || _exitCode != 0)
                 break;
+            if (_resetRequested)
+                ResetProgress();
             Pace(start);
         }
 
-        var code = RunEnd.Finish(_context, _session, _meter, withRender: true);
-        return _exitCode != 0 ? _exitCode : code;
+        return _exitCode;
     }
 
-    private IGameSession Start()
+    /// <summary>Saves progress, writes the report and prints the summary; called once the window is closed.</summary>
+    public int Finish(int loopCode)
+    {
+        var code = RunEnd.Finish(_context, _session, _meter, withRender: true);
+        return loopCode != 0 ? loopCode : code;
+    }
+
+    private (IGameSession, RaylibInput) Start()
     {
         var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, out var error)
             ?? throw new InvalidOperationException(error);
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
         session.Runtime.AddSystem(FramePhase.Render, _render);
-        return session;
+        return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
     }
 
     private void ReadInput()
     {
+        switch (_overlays.Update())
+        {
+            case PauseAction.Quit:
+                _quit = true;
+                break;
+            case PauseAction.ResetProgress:
+                _resetRequested = true;
+                break;
+        }
+
+        HoldClock(_overlays.Blocking);
         _input.Read();
+        _sound?.ApplyMasterVolume();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Stops the game's clock while an overlay is open, and gives back the scale it had.</summary>
+    private void HoldClock(bool hold)
+    {
+        var time = _session.Runtime.Time;
+        if (hold && !_paused)
+        {
+            _timeScaleBeforePause = time.TimeScale;
+            time.TimeScale = 0f;
+            _paused = true;
+        }
+        else if (!hold && _paused)
+        {
+            time.TimeScale = _timeScaleBeforePause;
+            _paused = false;
+        }
     }
 
     private void Render()
     {
         var start = WallTimer.Now;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         _scene.Collect(_session.Runtime);
-        _world.Draw(_scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _world.Draw(_scene, width, height);
+        _painter.Draw(width, height);
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
         if (_lastFrame && _context.Options.Screenshot is { } path)
             SaveScreenshot(path, failIsFatal: true);
         Raylib.EndDrawing();
         _renderMicros = WallTimer.Micros(start, WallTimer.Now);
+    }
+
+    /// <summary>Wipes the progress (the window's settings stay) and boots the game afresh.</summary>
+    private void ResetProgress()
+    {
+        _resetRequested = false;
+        HoldClock(false);
+        TearDown(_session.Runtime);
+        var prefs = _context.Preferences;
+        prefs.DeleteAll();
+        _settings.Restore();
+        prefs.Save();
+        Log.Info("progress reset");
+        (_session, _input) = Start();
+    }
+
+    /// <summary>Destroys every object of the old game, so nothing of it is drawn or registered any more.</summary>
+    private void TearDown(EngineRuntime runtime)
+    {
+        runtime.RemoveSystem(FramePhase.Input, _readInput);
+        runtime.RemoveSystem(FramePhase.Render, _render);
+        _roots.Clear();
+        runtime.Scenes.ActiveScene.GetRootGameObjects(_roots);
+        runtime.Scenes.PersistentScene.GetRootGameObjects(_roots);
+        foreach (var root in _roots)
+            GameObject.Destroy(root);
+        _roots.Clear();
     }
 
     private void SaveScreenshot(string path, bool failIsFatal)
@@ -128,6 +215,8 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Engine.Audio.Sound.Player = null;
+        _sound?.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();

@@ -1,4 +1,5 @@
 using Marquee.Desktop.Running;
+using Marquee.Desktop.Session;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
@@ -15,7 +16,14 @@ internal static class WindowRunner
 
     public static int Run(RunContext context)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!SessionFactory.CanStart(context.Options, out var error))
+        {
+            context.Output.Error.WriteLine($"marquee: {error}");
+            return Program.BadCommandLine;
+        }
+
+        // Raylib writes its own notes to stdout; only its errors are worth a line there.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -27,14 +35,20 @@ internal static class WindowRunner
         // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
+        GameWindow? window = null;
+        int loopCode;
         try
         {
-            using var window = new GameWindow(context);
-            return window.Run();
+            window = new GameWindow(context);
+            loopCode = window.Run();
         }
         finally
         {
+            window?.Dispose();
             Raylib.CloseWindow();
         }
+
+        // The summary comes last, after anything Raylib says while closing.
+        return window.Finish(loopCode);
     }
 }
