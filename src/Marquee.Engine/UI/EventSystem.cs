@@ -60,7 +60,7 @@ public sealed class EventSystem
 
         for (var i = 0; i < results.Count; i++)
             results[i] = results[i] with { Index = i };
-        results.Sort(RaycastComparer.Instance);
+        results.Sort(RaycastComparer.TopMostFirst);
     }
 
     /// <summary>True when a raycast-target graphic lies at the screen position now (gameplay ignores presses there).</summary>

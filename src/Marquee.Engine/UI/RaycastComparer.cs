@@ -1,11 +1,12 @@
 namespace Marquee.Engine.UI;
 
 /// <summary>Orders hits top-most first: canvas sorting order, then canvas drawing order, then depth within a canvas.</summary>
-internal sealed class RaycastComparer : IComparer<RaycastResult>
+internal static class RaycastComparer
 {
-    public static RaycastComparer Instance { get; } = new();
+    /// <summary>Cached: sorting with an <see cref="IComparer{T}"/> would wrap it in a new delegate on every sort.</summary>
+    public static readonly Comparison<RaycastResult> TopMostFirst = Compare;
 
-    public int Compare(RaycastResult a, RaycastResult b)
+    private static int Compare(RaycastResult a, RaycastResult b)
     {
         if (a.Module != b.Module)
         {
