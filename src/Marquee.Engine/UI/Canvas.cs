@@ -11,6 +11,7 @@ public sealed class Canvas : Behaviour
 {
     private readonly List<Graphic> _graphics = [];
     private CanvasRegistry? _registry;
+    private RectTransform? _rect;
 
     /// <summary>Canvases with higher orders draw on top and are hit first.</summary>
     public int sortingOrder;
@@ -54,7 +55,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The graphics drawn by the last layout, in drawing order (a graphic's index is its depth).</summary>
     public int GraphicCount => _graphics.Count;
 
-    public RectTransform RectTransform { get; private set; } = null!;
+    public RectTransform RectTransform => _rect is { IsDestroyed: false } ? _rect : _rect = UiObjects.RequireRect(GameObject);
 
     internal List<Graphic> Graphics => _graphics;
 
@@ -72,7 +73,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void Awake() => RectTransform = UiObjects.RequireRect(GameObject);
+    protected internal override void Awake() => _ = RectTransform;
 
     protected internal override void OnEnable()
     {

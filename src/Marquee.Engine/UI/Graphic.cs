@@ -38,7 +38,9 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    public RectTransform RectTransform { get; private set; } = null!;
+    private RectTransform? _rect;
+
+    public RectTransform RectTransform => _rect is { IsDestroyed: false } ? _rect : _rect = UiObjects.RequireRect(GameObject);
 
     /// <summary>The root canvas that drew the graphic last; null when none did.</summary>
     public Canvas? Canvas => Depth >= 0 ? RectTransform.Canvas : null;
@@ -58,7 +60,7 @@ public abstract class Graphic : Behaviour
         return RectTransform.CanvasRect.Inset(p.X * s.X, p.Y * s.Y, p.Z * s.X, p.W * s.Y).Contains(canvasPoint);
     }
 
-    protected internal override void Awake() => RectTransform = UiObjects.RequireRect(GameObject);
+    protected internal override void Awake() => _ = RectTransform;
 
     protected internal override void OnDisable() => Depth = -1;
 

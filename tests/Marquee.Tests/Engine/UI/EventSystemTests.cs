@@ -1,4 +1,7 @@
 using System.Numerics;
+using Marquee.Engine.Frames;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
 using Marquee.Tests.Hosting;
 
@@ -174,31 +177,60 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void The_input_pointer_is_turned_to_canvas_coordinates_and_a_failing_handler_is_logged()
+    public void Installed_in_the_frame_the_ui_follows_the_engines_pointer_and_logs_a_failing_listener()
     {
         using var host = new TestHost();
+        var input = host.Runtime.Input;
+        var held = false;
+
+        // The backend writes the pointer first in the input phase, as the window's does.
+        host.Runtime.AddSystem(FramePhase.Input, () =>
+        {
+            input.PointerPosition = new Vector2(50, 50);
+            input.PointerHeld = held;
+        });
+        UiSystems.Install(host.Runtime, () => new Vector2(UiFixture.ScreenWidth, UiFixture.ScreenHeight));
         var canvas = UiFixture.Canvas();
         var button = UiFixture.Image(canvas, "top-left", 0, 500, 100, 100).GameObject.AddComponent<Button>();
         var clicks = 0;
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
         button.OnClick.AddListener(() => clicks++);
-        UiFixture.Layout(canvas);
-        var input = host.Runtime.Input;
 
-        // The backend writes the input during the frame's input phase; the event system reads it there too.
-        foreach (var held in new[] { true, false })
-        {
-            host.Post(() =>
-            {
-                input.PointerPosition = new Vector2(50, 50);
-                input.PointerHeld = held;
-                EventSystem.Current.Process(PointerFrame.FromInput(input, UiFixture.ScreenHeight));
-            });
-            host.RunFrames(1);
-        }
+        host.RunFrames(1);
+        held = true;
+        host.RunFrames(1);
+        Assert.Equal(SelectionState.Pressed, button.State);
+        held = false;
+        host.RunFrames(1);
 
         Assert.Equal(1, clicks);
         Assert.Contains(host.Log.Entries, e => e.Message.Contains("boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Buttons_cloned_from_a_template_click_and_tint_their_own_graphic()
+    {
+        using var host = new TestHost();
+        var template = Template.Create("card");
+        template.AddComponent<RectTransform>();
+        var templateImage = template.AddComponent<Image>();
+        var templateButton = template.AddComponent<Button>();
+        templateButton.targetGraphic = templateImage;
+        var canvas = UiFixture.Canvas();
+        var clone = GameObject.Instantiate(template, canvas.Transform);
+        var button = clone.GetComponent<Button>()!;
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        UiFixture.Layout(canvas);
+
+        var centre = new Vector2(400, 300);
+        EventSystem.Current.Process(PointerFrame.Press(centre));
+        Assert.Same(clone.GetComponent<Image>(), button.targetGraphic);
+        Assert.Equal(button.pressedColor, clone.GetComponent<Image>()!.RendererColor);
+        EventSystem.Current.Process(PointerFrame.Release(centre));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, templateButton.OnClick.ListenerCount);
     }
 
     private static List<string> Presses(List<string> events) =>

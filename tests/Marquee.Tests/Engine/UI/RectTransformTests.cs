@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 using Marquee.Tests.Hosting;
 
@@ -105,5 +106,32 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector2(1280, 720), canvas.Size);
         UiFixture.AssertRect(new Rect(1180, 670, 100, 50), corner.CanvasRect);
         UiFixture.AssertRect(new Rect(2360, 1340, 200, 100), corner.ScreenRect);
+    }
+
+    [Fact]
+    public void Nested_canvas_groups_multiply_their_alpha_into_what_is_drawn()
+    {
+        using var host = new TestHost();
+        var canvas = UiFixture.Canvas();
+        var window = UiFixture.Element(canvas, "window", 0, 0, 400, 400);
+        window.GameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var panel = UiFixture.Element(window, "panel", 0, 0, 200, 200);
+        var panelGroup = panel.GameObject.AddComponent<CanvasGroup>();
+        panelGroup.alpha = 0.5f;
+        var icon = UiFixture.Image(panel, "icon", 0, 0, 50, 50);
+        icon.color = new Color(1, 0, 0, 0.8f);
+        icon.RendererColor = new Color(0.5f, 0.5f, 0.5f);
+
+        UiFixture.Layout(canvas);
+        Assert.Equal(0.25f, icon.InheritedAlpha, 4);
+        Assert.Equal(new Color(0.5f, 0, 0, 0.2f), icon.DrawColor);
+
+        panelGroup.ignoreParentGroups = true;
+        UiFixture.Layout(canvas);
+        Assert.Equal(0.5f, icon.InheritedAlpha, 4);
+
+        panelGroup.Enabled = false;
+        UiFixture.Layout(canvas);
+        Assert.Equal(0.5f, icon.InheritedAlpha, 4);
     }
 }
