@@ -1,7 +1,32 @@
+using Marquee.Bench.Core;
+using Marquee.Bench.Engine;
+
 namespace Marquee.Bench;
 
-/// <summary>Frame-cost and allocation benchmarks.</summary>
+/// <summary>Frame-cost and allocation benchmarks: `dotnet run -c Release --project bench/Marquee.Bench [-- name ...]`.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    private static readonly Dictionary<string, Func<string>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frame-runner"] = FrameRunnerBench.Run,
+        ["live-set"] = CoreAllocationBench.LiveSetWalk,
+        ["observable"] = CoreAllocationBench.ObservableNotify,
+    };
+
+    public static int Main(string[] args)
+    {
+        var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
+        foreach (var name in names)
+        {
+            if (!Benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", Benchmarks.Keys)}");
+                return 2;
+            }
+
+            Console.WriteLine($"{name}: {run()}");
+        }
+
+        return 0;
+    }
 }

@@ -32,6 +32,10 @@ internal static class Lifecycle
                 {
                     Disable(behaviour);
                 }
+
+                // A component that removed itself during its own call must not make the walk skip its neighbour.
+                if (i < components.Count && components[i] != component)
+                    i--;
             }
         }
 

@@ -1,3 +1,4 @@
+using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
@@ -20,6 +21,7 @@ public sealed class TestHost : IDisposable
 
     public TestHost(SceneBuildList? scenes = null, IPreferenceStore? preferences = null, int seed = 1)
     {
+        Locator.ResetAll();
         Rng.Seed(seed);
         Log = Marquee.Engine.Logging.Log.Capture();
         Preferences = preferences ?? new MemoryPreferences();
