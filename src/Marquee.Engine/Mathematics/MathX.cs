@@ -3,10 +3,13 @@ using System.Numerics;
 namespace Marquee.Engine.Mathematics;
 
 /// <summary>Rotation helpers in the game's axes: +X right, +Y up, +Z forward; Euler degrees apply Z, then X, then Y.</summary>
-public static class MathX
+public static partial class MathX
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
+
+    // Below this horizontal length of forward, yaw and roll read from it are mostly rounding noise: fold them into one turn.
+    private const double GimbalHorizontal = 1e-6;
 
     /// <summary>The rotation of Euler angles in degrees: about Z first, then X, then Y.</summary>
     public static Quaternion Euler(Vector3 degrees) =>
@@ -17,24 +20,35 @@ public static class MathX
     /// <summary>Euler angles in degrees, each in [0, 360), that <see cref="Euler(Vector3)"/> turns back into the rotation.</summary>
     public static Vector3 ToEuler(Quaternion rotation)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
-        float yaw, roll;
-        if (MathF.Abs(forward.Y) < 0.9999f)
+        // The rotated axes in double: near straight up or down, yaw and roll hang on tiny components that float
+        // rounding would swamp, putting the rebuilt rotation off by degrees.
+        double x = rotation.X, y = rotation.Y, z = rotation.Z, w = rotation.W;
+        var length = Math.Sqrt((x * x) + (y * y) + (z * z) + (w * w));
+        if (length == 0)
+            return Vector3.Zero;
+        x /= length;
+        y /= length;
+        z /= length;
+        w /= length;
+        var forwardX = 2 * ((x * z) + (w * y));
+        var forwardY = 2 * ((y * z) - (w * x));
+        var forwardZ = 1 - (2 * ((x * x) + (y * y)));
+        var horizontal = Math.Sqrt((forwardX * forwardX) + (forwardZ * forwardZ));
+        var pitch = Math.Atan2(-forwardY, horizontal);
+        double yaw, roll;
+        if (horizontal > GimbalHorizontal)
         {
-            yaw = MathF.Atan2(forward.X, forward.Z);
-            roll = MathF.Atan2(right.Y, up.Y);
+            yaw = Math.Atan2(forwardX, forwardZ);
+            roll = Math.Atan2(2 * ((x * y) + (w * z)), 1 - (2 * ((x * x) + (z * z))));
         }
         else
         {
             // Looking straight up or down: roll and yaw turn about the same axis, so give it all to yaw.
-            yaw = MathF.Atan2(-right.Z, right.X);
+            yaw = Math.Atan2(-2 * ((x * z) - (w * y)), 1 - (2 * ((y * y) + (z * z))));
             roll = 0;
         }
 
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360((float)(pitch * Rad2Deg)), Wrap360((float)(yaw * Rad2Deg)), Wrap360((float)(roll * Rad2Deg)));
     }
 
     /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans to <paramref name="up"/>.</summary>

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Marquee.Engine.Frames;
+
+namespace Marquee.Engine.UI;
+
+/// <summary>
+/// Hooks the UI into a running engine: each frame's input phase routes the engine's pointer through the event
+/// system, and the render phase lays the canvases out for the screen size. Install after the input backend's
+/// system and before the UI drawing, since systems of a phase run in the order they were added.
+/// </summary>
+public static class UiSystems
+{
+    /// <summary>Adds the two systems; <paramref name="screenSize"/> reports the screen in pixels.</summary>
+    public static void Install(EngineRuntime runtime, Func<Vector2> screenSize, ITextMeasurer? measurer = null)
+    {
+        runtime.AddSystem(FramePhase.Input, () =>
+        {
+            EventSystem.Current.Process(PointerFrame.FromInput(runtime.Input, screenSize().Y));
+        });
+        runtime.AddSystem(FramePhase.Render, () =>
+        {
+            var size = screenSize();
+            CanvasLayout.RebuildAll(size.X, size.Y, measurer);
+        });
+    }
+}
