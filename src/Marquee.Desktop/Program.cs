@@ -43,7 +43,13 @@ public static class Program
         }
 
         Rng.Seed(options.Seed ?? Rng.DefaultSeed);
-        var prefs = PreferenceStoreFactory.Open(folder);
+        var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
+        if (prefs is null)
+        {
+            output.Error.WriteLine($"marquee: {prefsError}");
+            return BadCommandLine;
+        }
+
         if (options.Reset)
         {
             prefs.DeleteAll();

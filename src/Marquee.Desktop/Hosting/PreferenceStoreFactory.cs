@@ -5,12 +5,18 @@ namespace Marquee.Desktop.Hosting;
 /// <summary>Opens the progress store of a data folder; the one place that picks the backend.</summary>
 internal static class PreferenceStoreFactory
 {
-    /// <summary>Name of the progress file inside the data folder.</summary>
-    public const string FileName = "progress.prefs";
-
-    public static IPreferenceStore Open(string dataFolder)
+    /// <summary>The data folder's progress file; null with the reason when the folder cannot hold one.</summary>
+    public static IPreferenceStore? Open(string dataFolder, out string? error)
     {
-        _ = Path.Combine(dataFolder, FileName);
-        return new MemoryPreferences();
+        error = null;
+        try
+        {
+            return FilePreferences.Open(dataFolder);
+        }
+        catch (IOException ex)
+        {
+            error = ex.Message;
+            return null;
+        }
     }
 }

@@ -14,12 +14,13 @@ internal sealed class ConsolePrompt(IConsoleBackend backend)
     /// <summary>Longest line that can be typed, so a held key cannot grow it without end.</summary>
     public const int InputLimit = 200;
 
-    public const string Greeting = "Debug console. Type 'help' for the list of commands; Esc or ` closes.";
+    public const string Greeting = "Debug console: these commands are registered; Esc or ` closes.";
 
     private readonly StringBuilder _input = new();
     private readonly List<string> _output = [Greeting];
     private readonly List<string> _history = [];
     private int _historyIndex;
+    private bool _listed;
 
     public bool IsOpen { get; private set; }
 
@@ -31,6 +32,12 @@ internal sealed class ConsolePrompt(IConsoleBackend backend)
     {
         IsOpen = !IsOpen;
         _historyIndex = _history.Count;
+        if (IsOpen && !_listed)
+        {
+            _listed = true;
+            foreach (var line in backend.DescribeCommands())
+                Add("  " + line);
+        }
     }
 
     public void Close() => IsOpen = false;

@@ -54,7 +54,7 @@ internal sealed class GameWindow : IDisposable
         _world = new WorldRenderer(_atlas, _fonts);
         _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
-        var console = new ConsolePrompt(new LocalConsoleBackend());
+        var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
         _sound = RaylibSoundPlayer.TryOpen(_settings);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Marquee.Desktop;
+using Marquee.Engine.Preferences;
 
 namespace Marquee.Tests.Desktop;
 
@@ -38,6 +39,21 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Equal("level 0 SLevelManagerLevelLoad after 30 frames", output.TrimEnd());
+    }
+
+    [Fact]
+    public void Progress_lives_in_the_data_folder_and_reset_forgets_it()
+    {
+        var stored = FilePreferences.Open(_folder);
+        stored.SetInt("Level", 3);
+        stored.Save();
+
+        var (_, kept, _) = Run("--headless", "--data-dir", _folder);
+        var (_, reset, _) = Run("--headless", "--data-dir", _folder, "--reset");
+
+        Assert.StartsWith("level 3 ", kept.TrimEnd().Split('\n')[^1]);
+        Assert.StartsWith("level 0 ", reset.TrimEnd().Split('\n')[^1]);
+        Assert.True(File.Exists(Path.Combine(_folder, FilePreferences.FileName)));
     }
 
     [Fact]
