@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Desktop.Text;
+using Marquee.Desktop.Typography;
 using Marquee.Engine.Rendering;
 using Raylib_cs;
 

@@ -12,8 +12,9 @@ internal static class QuadEmitter
     public static void Begin(Texture2D texture, int quadCount)
     {
         Rlgl.CheckRenderBatchLimit(quadCount * 4);
-        Rlgl.SetTexture(texture.Id);
+        // The texture after the mode: starting a new mode resets Raylib's batch to its blank texture.
         Rlgl.Begin(Quads);
+        Rlgl.SetTexture(texture.Id);
     }
 
     public static void End()

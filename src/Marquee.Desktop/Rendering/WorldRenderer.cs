@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Art;
-using Marquee.Desktop.Text;
+using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Rendering;

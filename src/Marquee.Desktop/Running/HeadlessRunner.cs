@@ -1,12 +1,17 @@
+using System.Numerics;
 using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Window;
 using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
 
 namespace Marquee.Desktop.Running;
 
 /// <summary>Runs the game without a window on the manual clock, for the asked frames or simulated seconds.</summary>
 internal static class HeadlessRunner
 {
+    private static readonly Vector2 HeadlessScreen = new(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight);
+
     public static int Run(RunContext context)
     {
         var clock = new ManualClock();
@@ -17,6 +22,8 @@ internal static class HeadlessRunner
             return Program.BadCommandLine;
         }
 
+        // Headless, the UI lays out for the window's default size with fixed-width text.
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen);
         var meter = new RunMeter();
         meter.Begin();
         var options = context.Options;

@@ -40,6 +40,7 @@ internal sealed class RenderBenchScene : ISceneBuilder
         }
 
         for (var i = 0; i < Labels; i++)
-            SceneKit.Label($"Label {i}", $"$ {i * 25}", new Vector3((i % 10 * 4.8f) - 21.6f, 2f, i / 10 * 7f), 0.6f, Color.Hex("#FFE8A3"));
+            SceneKit.Label($"Label {i}", $"{i * 25} <sprite name=coin>", new Vector3((i % 10 * 4.8f) - 21.6f, 2f, i / 10 * 7f), 0.6f, Color.Hex("#FFE8A3"));
+        BenchHud.Build();
     }
 }

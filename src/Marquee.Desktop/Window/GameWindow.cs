@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marquee.Desktop.Art;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
@@ -6,11 +7,12 @@ using Marquee.Desktop.Rendering;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
-using Marquee.Desktop.Text;
+using Marquee.Desktop.Typography;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
@@ -28,6 +30,9 @@ internal sealed class GameWindow : IDisposable
     private readonly AtlasTexture _atlas;
     private readonly FontSet _fonts;
     private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly FontMeasurer _measurer;
+    private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     private readonly ProgramSettings _settings;
     private readonly PauseMenu _pause;
     private readonly OverlayPainter _painter;
@@ -52,6 +57,8 @@ internal sealed class GameWindow : IDisposable
         _atlas = new AtlasTexture(new SpriteAtlas());
         _fonts = new FontSet();
         _world = new WorldRenderer(_atlas, _fonts);
+        _ui = new UiRenderer(_atlas, _fonts);
+        _measurer = new FontMeasurer(_fonts);
         _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
         var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
@@ -99,7 +106,9 @@ internal sealed class GameWindow : IDisposable
     {
         var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, out var error)
             ?? throw new InvalidOperationException(error);
+        // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
+        UiSystems.Install(session.Runtime, _screenSize, _measurer);
         session.Runtime.AddSystem(FramePhase.Render, _render);
         return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
     }
@@ -148,6 +157,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         _scene.Collect(_session.Runtime);
         _world.Draw(_scene, width, height);
+        _ui.Draw(width, height);
         _painter.Draw(width, height);
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);

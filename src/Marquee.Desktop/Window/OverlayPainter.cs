@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Overlay;
-using Marquee.Desktop.Text;
+using Marquee.Desktop.Typography;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>
 /// Lays marked-up text out in lines: greedy wrapping at spaces (a word longer than the width breaks where it

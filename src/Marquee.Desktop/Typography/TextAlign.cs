@@ -1,4 +1,4 @@
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>Where lines sit across their box.</summary>
 internal enum TextAlign

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>One glyph of a font at its base size: where it sits in the font texture and how it is placed.</summary>
 /// <param name="Source">x, y, width and height in the font texture, padding included.</param>

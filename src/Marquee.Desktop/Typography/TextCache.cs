@@ -1,4 +1,4 @@
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>Parsed forms of recently drawn texts, so labels that keep their words are parsed once.</summary>
 internal sealed class TextCache

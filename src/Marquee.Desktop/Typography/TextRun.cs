@@ -1,6 +1,6 @@
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>A stretch of text with one look, an inline sprite, or a line break.</summary>
 /// <param name="Start">Index of the run's first character in <see cref="ParsedText.Source"/>.</param>

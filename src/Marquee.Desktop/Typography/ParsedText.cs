@@ -1,4 +1,4 @@
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>Marked-up text split into runs.</summary>
 internal sealed record ParsedText(string Source, IReadOnlyList<TextRun> Runs);

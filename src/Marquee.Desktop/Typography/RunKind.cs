@@ -1,4 +1,4 @@
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>What a piece of marked-up text is.</summary>
 internal enum RunKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>A glyph or inline sprite placed by layout.</summary>
 /// <param name="Dest">x, y, width, height from the text block's top-left, y growing down.</param>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>
 /// Reads the rich text labels use: "\n" and &lt;br&gt; break lines, &lt;color=#RRGGBB&gt;...&lt;/color&gt;,

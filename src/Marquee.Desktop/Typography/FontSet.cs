@@ -2,7 +2,7 @@ using System.Numerics;
 using Marquee.Engine.Logging;
 using Raylib_cs;
 
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>
 /// The game's font: a system TrueType font when one is found (loaded with the codepoints the game writes),

@@ -1,4 +1,4 @@
-namespace Marquee.Desktop.Text;
+namespace Marquee.Desktop.Typography;
 
 /// <summary>What text layout needs of a font; the loaded font gives it, tests give a simple fixed-width one.</summary>
 internal interface IFontMetrics
