@@ -22,6 +22,7 @@ internal static class CustomMeshes
             data.AddVertex(Axes.ToRaylib(mesh.vertices[i]), hasUvs ? mesh.uvs[i] : default);
         for (var t = 0; t + 2 < mesh.triangles.Length; t += 3)
             data.AddTriangle(mesh.triangles[t], mesh.triangles[t + 2], mesh.triangles[t + 1]);
+        data.MeasureRadius();
         return data;
     }
 

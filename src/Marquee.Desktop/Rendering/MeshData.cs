@@ -39,4 +39,15 @@ internal sealed class MeshData
     }
 
     public int TriangleCount => Indices.Count / 3;
+
+    /// <summary>Distance from the origin to the farthest vertex: the sphere that culling tests.</summary>
+    public float Radius { get; private set; }
+
+    public void MeasureRadius()
+    {
+        var r = 0f;
+        for (var i = 0; i < Positions.Count; i++)
+            r = MathF.Max(r, Positions[i].Length());
+        Radius = r;
+    }
 }

@@ -3,56 +3,41 @@ using Marquee.Engine.Rendering;
 
 namespace Marquee.Desktop.Rendering;
 
-/// <summary>The uploaded meshes: the built-in shapes once, custom meshes on first use and again when they change.</summary>
-internal sealed class MeshLibrary : IDisposable
+/// <summary>The shapes the renderer writes out: the built-in ones made once, custom meshes converted on first use and again when they change.</summary>
+internal sealed class MeshLibrary
 {
-    private readonly GpuMesh[] _primitives;
+    private readonly MeshData[] _primitives;
+    private readonly MeshData[] _coarse;
     private readonly Dictionary<Mesh, Entry> _custom = [];
-    private readonly List<GpuMesh> _all = [];
 
     public MeshLibrary()
     {
         var shapes = Enum.GetValues<PrimitiveMesh>();
-        _primitives = new GpuMesh[shapes.Length];
+        _primitives = new MeshData[shapes.Length];
+        _coarse = new MeshData[shapes.Length];
         foreach (var shape in shapes)
         {
-            _primitives[(int)shape] = new GpuMesh(PrimitiveGeometry.Build(shape), twoSided: shape is PrimitiveMesh.Plane or PrimitiveMesh.Quad);
-            _all.Add(_primitives[(int)shape]);
+            _primitives[(int)shape] = PrimitiveGeometry.Build(shape);
+            _coarse[(int)shape] = PrimitiveGeometry.Build(shape, coarse: true);
         }
     }
 
-    public GpuMesh Primitive(PrimitiveMesh shape, out int id)
-    {
-        id = (int)shape;
-        return _primitives[id];
-    }
+    public MeshData Primitive(PrimitiveMesh shape) => _primitives[(int)shape];
 
-    /// <summary>The uploaded form of a custom mesh, or null when it cannot be drawn (said once per version).</summary>
-    public GpuMesh? Custom(Mesh mesh, object owner, out int id)
+    /// <summary>The shape with fewer facets, for things far away or small on screen.</summary>
+    public MeshData Coarse(PrimitiveMesh shape) => _coarse[(int)shape];
+
+    /// <summary>The converted form of a custom mesh, or null when it cannot be drawn (said once per version).</summary>
+    public MeshData? Custom(Mesh mesh, object owner)
     {
         if (_custom.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
-        {
-            id = entry.Id;
-            return entry.Gpu;
-        }
-
-        id = entry?.Id ?? (_primitives.Length + _custom.Count);
-        entry?.Gpu?.Dispose();
+            return entry.Data;
         var data = CustomMeshes.Convert(mesh, out var problem);
         if (data is null)
             Log.Warning($"cannot draw the mesh: {problem}", owner);
-        var gpu = data is null ? null : new GpuMesh(data, twoSided: true);
-        _custom[mesh] = new Entry(id, mesh.Version, gpu);
-        return gpu;
+        _custom[mesh] = new Entry(mesh.Version, data);
+        return data;
     }
 
-    public void Dispose()
-    {
-        foreach (var gpu in _all)
-            gpu.Dispose();
-        foreach (var entry in _custom.Values)
-            entry.Gpu?.Dispose();
-    }
-
-    private sealed record Entry(int Id, int Version, GpuMesh? Gpu);
+    private sealed record Entry(int Version, MeshData? Data);
 }

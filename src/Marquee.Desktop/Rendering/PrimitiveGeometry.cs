@@ -12,19 +12,29 @@ internal static class PrimitiveGeometry
     private const int RoundSegments = 10;
     private const int SphereRings = 5;
     private const int CapRings = 2;
+    private const int CoarseSegments = 6;
+    private const int CoarseSphereRings = 3;
+    private const int CoarseCapRings = 1;
     private const float Radius = 0.5f;
 
-    public static MeshData Build(PrimitiveMesh shape) => shape switch
+    /// <param name="coarse">Fewer facets, for shapes far away or small on screen.</param>
+    public static MeshData Build(PrimitiveMesh shape, bool coarse = false)
     {
-        PrimitiveMesh.Box => Box(),
-        PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, SphereRings, 0f)),
-        PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)]),
-        PrimitiveMesh.Capsule => Revolve(Capsule()),
-        PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)]),
-        PrimitiveMesh.Plane => Square(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ),
-        PrimitiveMesh.Quad => Square(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
-        _ => Box(),
-    };
+        var segments = coarse ? CoarseSegments : RoundSegments;
+        var mesh = shape switch
+        {
+            PrimitiveMesh.Box => Box(),
+            PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, coarse ? CoarseSphereRings : SphereRings, 0f), segments),
+            PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)], segments),
+            PrimitiveMesh.Capsule => Revolve(Capsule(coarse ? CoarseCapRings : CapRings), segments),
+            PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)], segments),
+            PrimitiveMesh.Plane => Square(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ),
+            PrimitiveMesh.Quad => Square(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
+            _ => Box(),
+        };
+        mesh.MeasureRadius();
+        return mesh;
+    }
 
     private static MeshData Box()
     {
@@ -73,33 +83,33 @@ internal static class PrimitiveGeometry
         return points;
     }
 
-    private static List<Vector2> Capsule()
+    private static List<Vector2> Capsule(int capRings)
     {
-        var points = Arc(-0.5f * MathF.PI, 0f, CapRings, -0.5f);
-        var top = Arc(0f, 0.5f * MathF.PI, CapRings, 0.5f);
+        var points = Arc(-0.5f * MathF.PI, 0f, capRings, -0.5f);
+        var top = Arc(0f, 0.5f * MathF.PI, capRings, 0.5f);
         points.AddRange(top);
         return points;
     }
 
     /// <summary>Turns a profile (radius, height), listed from bottom to top, about the Y axis.</summary>
-    private static MeshData Revolve(IReadOnlyList<Vector2> profile)
+    private static MeshData Revolve(IReadOnlyList<Vector2> profile, int segments)
     {
         var mesh = new MeshData();
         var rows = profile.Count;
         for (var k = 0; k < rows; k++)
         {
-            for (var j = 0; j <= RoundSegments; j++)
+            for (var j = 0; j <= segments; j++)
             {
-                var angle = 2f * MathF.PI * j / RoundSegments;
+                var angle = 2f * MathF.PI * j / segments;
                 var p = profile[k];
-                mesh.AddVertex(new Vector3(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle)), new Vector2((float)j / RoundSegments, (float)k / (rows - 1)));
+                mesh.AddVertex(new Vector3(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle)), new Vector2((float)j / segments, (float)k / (rows - 1)));
             }
         }
 
-        var stride = RoundSegments + 1;
+        var stride = segments + 1;
         for (var k = 0; k < rows - 1; k++)
         {
-            for (var j = 0; j < RoundSegments; j++)
+            for (var j = 0; j < segments; j++)
             {
                 var a = (k * stride) + j;
                 var b = a + 1;

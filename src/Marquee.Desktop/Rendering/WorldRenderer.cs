@@ -23,35 +23,42 @@ internal sealed class WorldRenderer : IDisposable
     public const string BendProperty = "_Bend";
 
     private const float NoArc = -1f;
+
+    /// <summary>Shapes smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
+    private const float CoarseBelowPixels = 14f;
     private const float ShadowAlpha = 0.38f;
     private const float ShadowFadeHeight = 6f;
     private const float ShadowLift = 0.015f;
     private const float ShadowSpread = 1.15f;
 
+    private static readonly Engine.Rendering.Color ShadowColor = new(0.12f, 0.06f, 0.1f);
+
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.4f, -1f, -0.3f));
 
     private readonly AtlasTexture _atlas;
-    private readonly WorldShader _shader;
+    private readonly WorldShaders _shaders;
     private readonly MeshLibrary _meshes = new();
-    private readonly MeshBatcher _batcher = new();
+    private readonly SurfaceBatcher _batcher = new();
     private readonly LabelDrawer _labels;
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
     private readonly Vector4 _blobUv;
+    private ViewVolume _view;
 
     public WorldRenderer(AtlasTexture atlas, FontSet fonts)
     {
         _atlas = atlas;
-        _shader = new WorldShader(atlas.Texture);
-        if (!_shader.IsReady)
-            Log.Error("the world shader did not compile; the scene will not be drawn");
+        _shaders = new WorldShaders(atlas.Texture);
         _labels = new LabelDrawer(fonts, atlas);
         _lines = new LineDrawer(atlas);
         _blobUv = atlas.Atlas.TryGet(IconNames.Blob, out var blob) ? blob.Uv : atlas.Atlas.WhiteUv;
     }
 
-    /// <summary>Instanced draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last frame's surfaces.</summary>
     public int DrawCalls => _batcher.DrawCalls;
+
+    /// <summary>Vertices written by the last frame's surfaces.</summary>
+    public int Vertices => _batcher.Vertices;
 
     public void Draw(SceneWalker scene, int width, int height)
     {
@@ -68,16 +75,16 @@ internal sealed class WorldRenderer : IDisposable
         var view = new Camera3D(Axes.ToRaylib(eye), Axes.ToRaylib(eye + t.Forward), Axes.ToRaylib(t.Up), camera.fieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(view);
         var near = Math.Max(0.01f, camera.nearClip);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * MathX.Deg2Rad, width / (float)Math.Max(1, height), near, Math.Max(near + 1f, camera.farClip)));
+        var far = Math.Max(near + 1f, camera.farClip);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * MathX.Deg2Rad, width / (float)Math.Max(1, height), near, far));
+        _view = new ViewVolume(eye, t.Rotation, camera.fieldOfView, width, height, near, far);
         SetLight(eye);
         _batcher.Clear();
         AddMeshes(scene.Meshes);
         AddSprites(scene.Sprites, t.Rotation);
-        if (_shader.IsReady)
-            _batcher.DrawOpaque(_shader);
+        _batcher.DrawOpaque(_shaders);
         _lines.Draw(scene.Lines, eye);
-        if (_shader.IsReady)
-            _batcher.DrawTransparent(_shader);
+        _batcher.DrawTransparent(_shaders);
         _labels.Draw(scene.Labels, camera);
         Raylib.EndMode3D();
     }
@@ -88,43 +95,51 @@ internal sealed class WorldRenderer : IDisposable
         var direction = light is { IsActiveAndEnabled: true } ? Axes.ToRaylib(light.Transform.Forward) : DefaultLight;
         var color = light is null ? new Vector3(0.95f, 0.9f, 0.82f) : new Vector3(light.color.R, light.color.G, light.color.B) * light.intensity;
         var ambient = light is null ? new Vector3(0.38f, 0.32f, 0.4f) : new Vector3(light.ambient.R, light.ambient.G, light.ambient.B);
-        _shader.SetFrame(Axes.ToRaylib(eye), direction, color, ambient);
+        _shaders.SetFrame(Axes.ToRaylib(eye), direction, color, ambient);
     }
 
     private void AddMeshes(List<MeshRenderer> renderers)
     {
-        var plane = _meshes.Primitive(PrimitiveMesh.Plane, out var planeId);
-        var shadowKey = new BatchKey(planeId, _blobUv, true, NoArc, 0f, true, int.MinValue);
+        var plane = _meshes.Primitive(PrimitiveMesh.Plane);
+        var shadowKey = new BatchKey(true, true, NoArc, 0f, true, false, int.MinValue);
+        var white = _atlas.Atlas.WhiteUv;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             var material = r.DrawnMaterial;
-            int id;
-            var gpu = r.mesh is { } custom ? _meshes.Custom(custom, r, out id) : _meshes.Primitive(r.primitive, out id);
-            if (gpu is null || material.color.A <= 0f)
+            var custom = r.mesh;
+            if (material.color.A <= 0f)
                 continue;
             var transform = r.Transform;
-            var tint = new Vector4(material.color.R, material.color.G, material.color.B, material.color.A);
-            var key = new BatchKey(id, UvOf(material.texture, r), material.unlit, Arc(material), material.GetFloat(BendProperty), tint.W < 0.999f, 0);
-            _batcher.Add(key, gpu, Axes.ToRaylib(transform.LocalToWorld), tint);
+            var scale = transform.LossyScale;
+            var reach = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var data = custom is null ? _meshes.Primitive(r.primitive) : _meshes.Custom(custom, r);
+            if (data is null || !_view.Sees(transform.Position, reach * data.Radius, out var pixels))
+                continue;
+            if (custom is null && pixels < CoarseBelowPixels)
+                data = _meshes.Coarse(r.primitive);
+            var uv = UvOf(material.texture, r);
+            var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
+            var key = new BatchKey(uv != white, material.unlit, Arc(material), material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0);
+            _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)
-                AddShadow(transform.Position, transform.LossyScale, plane, shadowKey);
+                AddShadow(transform.Position, scale, plane, shadowKey);
         }
     }
 
-    private void AddShadow(Vector3 position, Vector3 scale, GpuMesh plane, in BatchKey key)
+    private void AddShadow(Vector3 position, Vector3 scale, MeshData plane, in BatchKey key)
     {
         var fade = 1f - Math.Clamp(position.Y / ShadowFadeHeight, 0f, 1f);
         if (fade <= 0f)
             return;
         var footprint = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) * ShadowSpread;
         var placement = Matrix4x4.CreateScale(footprint, 1f, footprint) * Matrix4x4.CreateTranslation(position.X, ShadowLift, position.Z);
-        _batcher.Add(key, plane, Axes.ToRaylib(placement), new Vector4(0.12f, 0.06f, 0.1f, ShadowAlpha * fade));
+        _batcher.Add(key, plane, Axes.ToRaylib(placement), _blobUv, RaylibColors.ToRaylib(ShadowColor, ShadowAlpha * fade));
     }
 
     private void AddSprites(List<SpriteRenderer> sprites, Quaternion cameraRotation)
     {
-        var quad = _meshes.Primitive(PrimitiveMesh.Quad, out var quadId);
+        var quad = _meshes.Primitive(PrimitiveMesh.Quad);
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
@@ -146,8 +161,8 @@ internal sealed class WorldRenderer : IDisposable
                 placement = Matrix4x4.CreateScale(s.size.X, s.size.Y, 1f) * t.LocalToWorld;
             }
 
-            var key = new BatchKey(quadId, UvOf(s.sprite, s), material.unlit, Arc(material), 0f, true, s.sortingOrder);
-            _batcher.Add(key, quad, Axes.ToRaylib(placement), new Vector4(tint.R, tint.G, tint.B, tint.A));
+            var key = new BatchKey(true, material.unlit, Arc(material), 0f, true, true, s.sortingOrder);
+            _batcher.Add(key, quad, Axes.ToRaylib(placement), UvOf(s.sprite, s), RaylibColors.ToRaylib(tint));
         }
     }
 
@@ -166,7 +181,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        _meshes.Dispose();
-        _shader.Dispose();
+        _batcher.Dispose();
+        _shaders.Dispose();
     }
 }

@@ -4,11 +4,10 @@ using Raylib_cs;
 
 namespace Marquee.Desktop.Rendering;
 
-/// <summary>The loaded world shader, its uniform locations and the material that draws with it.</summary>
+/// <summary>One variant of the world shader, its uniform locations and the material that draws with it.</summary>
 internal sealed unsafe class WorldShader : IDisposable
 {
     private const int NoGlobal = -1;
-    private readonly int _uvRect;
     private readonly int _unlit;
     private readonly int _arc;
     private readonly int _bend;
@@ -20,13 +19,9 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly Vector4[] _vectorBuffer = new Vector4[ShaderSources.MaxGlobalVectors];
     private int _globalsVersion = -1;
 
-    public WorldShader(Texture2D atlas)
+    public WorldShader(Texture2D atlas, bool bend, bool cutout, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.Fragment);
-        // Raylib 5.5 feeds instance placements through the model-matrix location.
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
-        _uvRect = Raylib.GetShaderLocation(Shader, "uvRect");
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(bend, cutout, textured), ShaderSources.Fragment(cutout, textured));
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _arc = Raylib.GetShaderLocation(Shader, "arc");
         _bend = Raylib.GetShaderLocation(Shader, "bend");
@@ -57,9 +52,8 @@ internal sealed unsafe class WorldShader : IDisposable
         UploadGlobals();
     }
 
-    public void SetBatch(Vector4 uvRect, bool unlit, float arc, float bend)
+    public void SetBatch(bool unlit, float arc, float bend)
     {
-        Raylib.SetShaderValue(Shader, _uvRect, uvRect, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _arc, arc, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _bend, bend, ShaderUniformDataType.Float);
