@@ -11,4 +11,9 @@ internal sealed record FrameMicros
     [JsonPropertyName("render")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public FramePercentiles? Render { get; init; }
+
+    /// <summary>Logic and drawing together, frame by frame (window only).</summary>
+    [JsonPropertyName("frame")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FramePercentiles? Frame { get; init; }
 }

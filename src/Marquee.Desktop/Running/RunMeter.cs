@@ -14,6 +14,9 @@ internal sealed class RunMeter
 
     public FrameSamples Render { get; } = new();
 
+    /// <summary>Logic and drawing of each frame together.</summary>
+    public FrameSamples Total { get; } = new();
+
     public int Frames { get; private set; }
 
     public void Begin()
@@ -48,7 +51,7 @@ internal sealed class RunMeter
             Errors = log.Errors,
             Exceptions = log.Exceptions,
             FirstLogLines = [.. log.FirstLines],
-            FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null },
+            FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null, Frame = withRender ? Total.Summarise() : null },
             AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
                 : null,

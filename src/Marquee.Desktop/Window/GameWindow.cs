@@ -82,8 +82,10 @@ internal sealed class GameWindow : IDisposable
             var start = WallTimer.Now;
             _renderMicros = 0;
             _session.Runtime.Step();
-            _meter.Logic.Add(WallTimer.Micros(start, WallTimer.Now) - _renderMicros);
+            var frame = WallTimer.Micros(start, WallTimer.Now);
+            _meter.Logic.Add(frame - _renderMicros);
             _meter.Render.Add(_renderMicros);
+            _meter.Total.Add(frame);
             _meter.FrameDone(_session);
             if (_lastFrame || _exitCode != 0)
                 break;
