@@ -28,7 +28,10 @@ public sealed class GameObject : ILogContext
     {
         Name = name;
         Transform = new Transform(this);
-        scene?.AddRoot(this);
+        if (scene is null)
+            return;
+        scene.AddRoot(this);
+        Lifecycle.Refresh(this);
     }
 
     public string Name { get; set; }
