@@ -22,6 +22,9 @@ public sealed class ShakeHaptics(FrameTime time) : IHapticsDevice
     /// <summary>Shakes per second along each axis; different, so the shake does not swing along one line.</summary>
     private static readonly Vector3 Frequencies = new(31f, 37f, 23f);
 
+    /// <summary>Where each axis's wave starts, in radians, so the axes do not cross zero together.</summary>
+    private static readonly Vector3 Phases = new(0f, 1f, 2f);
+
     private double _start = double.NegativeInfinity;
     private float _amplitude;
     private float _seconds = 1f;
@@ -31,13 +34,15 @@ public sealed class ShakeHaptics(FrameTime time) : IHapticsDevice
     {
         get
         {
-            var elapsed = (float)(time.UnscaledTime - _start);
-            if (elapsed < 0f || elapsed >= _seconds)
+            var strength = Strength(out var elapsed);
+            if (strength <= 0f)
                 return Vector3.Zero;
-            var fade = 1f - (elapsed / _seconds);
             var phase = elapsed * 2f * MathF.PI;
-            var wave = new Vector3(MathF.Sin(phase * Frequencies.X), MathF.Sin((phase * Frequencies.Y) + 1f), MathF.Sin((phase * Frequencies.Z) + 2f));
-            return wave * (_amplitude * fade * fade);
+            var wave = new Vector3(
+                MathF.Sin((phase * Frequencies.X) + Phases.X),
+                MathF.Sin((phase * Frequencies.Y) + Phases.Y),
+                MathF.Sin((phase * Frequencies.Z) + Phases.Z));
+            return wave * strength;
         }
     }
 
@@ -57,16 +62,17 @@ public sealed class ShakeHaptics(FrameTime time) : IHapticsDevice
     /// <summary>Starts a shake unless a stronger one is still running.</summary>
     private void Shake(float amplitude, float seconds)
     {
-        if (Remaining() > amplitude)
+        if (Strength(out _) > amplitude)
             return;
         _start = time.UnscaledTime;
         _amplitude = amplitude;
         _seconds = seconds;
     }
 
-    private float Remaining()
+    /// <summary>How far the running shake throws the camera now: its amplitude, fading out quadratically.</summary>
+    private float Strength(out float elapsed)
     {
-        var elapsed = (float)(time.UnscaledTime - _start);
+        elapsed = (float)(time.UnscaledTime - _start);
         if (elapsed < 0f || elapsed >= _seconds)
             return 0f;
         var fade = 1f - (elapsed / _seconds);

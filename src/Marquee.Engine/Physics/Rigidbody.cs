@@ -13,6 +13,12 @@ public sealed class Rigidbody : Behaviour
     /// <summary>The lightest mass the steps accept; lighter ones would make a joint's pull explode.</summary>
     public const float MinimumMass = 1e-4f;
 
+    /// <summary>A solid ball's inertia is this share of mass times radius squared.</summary>
+    private const float BallInertia = 0.4f;
+
+    /// <summary>The radius a body without a collision sphere spins as.</summary>
+    private const float DefaultSpinRadius = 0.5f;
+
     /// <summary>Mass in kilograms.</summary>
     public float mass = 1f;
 
@@ -60,10 +66,10 @@ public sealed class Rigidbody : Behaviour
     /// <summary>True when the steps move the body: enabled, active and not kinematic.</summary>
     public bool IsSimulated => !isKinematic && IsActiveAndEnabled;
 
-    /// <summary>A solid ball's inertia; a body without a radius spins like a ball of half a unit.</summary>
-    internal float Inertia => 0.4f * EffectiveMass * InertiaRadius * InertiaRadius;
+    /// <summary>The body spins as a solid ball of its radius.</summary>
+    internal float Inertia => BallInertia * EffectiveMass * InertiaRadius * InertiaRadius;
 
-    private float InertiaRadius => radius > 0 ? radius : 0.5f;
+    private float InertiaRadius => radius > 0 ? radius : DefaultSpinRadius;
 
     internal float EffectiveMass
     {
