@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text;
 using Marquee.Commons.Progression;
-using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Diagnostics;
 
 namespace Marquee.Commons.Analytics;
 
-/// <summary>Sends quest completions and node upgrades to the analytics SDK as named design events.</summary>
+/// <summary>Sends quest completions and node upgrades as named design events to the engine's design-event sink.</summary>
 public sealed class DesignEventProvider : AAnalyticsProvider
 {
     /// <summary>Level, quest index and the quest's analytics name.</summary>
@@ -16,8 +16,6 @@ public sealed class DesignEventProvider : AAnalyticsProvider
 
     private static readonly CompositeFormat QuestCompleted = CompositeFormat.Parse(QuestCompletedFormat);
     private static readonly CompositeFormat NodeUpgraded = CompositeFormat.Parse(NodeUpgradedFormat);
-
-    public static IDesignEventSink? Sink => Locator.Resolve<IDesignEventSink>();
 
     /// <summary>The design event id of a payload, or null for a payload this provider does not send.</summary>
     public static string? EventId<T>(T payload) where T : class => payload switch
@@ -30,6 +28,6 @@ public sealed class DesignEventProvider : AAnalyticsProvider
     public override void Send<T>(T payload)
     {
         if (EventId(payload) is { } id)
-            Sink?.NewDesignEvent(id);
+            DesignEvents.Send(id);
     }
 }

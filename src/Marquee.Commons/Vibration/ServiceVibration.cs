@@ -1,12 +1,13 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Timing;
 
 namespace Marquee.Commons.Vibration;
 
 /// <summary>
-/// Short haptic pulses on game events. Honours the player's switch and lets at most one pulse through per
+/// Short haptic pulses on game events, played on the engine's haptic device. Honours the player's switch and lets at most one pulse through per
 /// <see cref="MinimumInterval"/> of real time: requests in between are dropped, not queued.
 /// </summary>
 public sealed class ServiceVibration : ModelBehaviour
@@ -20,9 +21,6 @@ public sealed class ServiceVibration : ModelBehaviour
     private double _ready;
 
     public static ServiceContainer<ServiceVibration> Container => Locator.Single<ServiceVibration>();
-
-    /// <summary>The device the pulses are played on, when the program attached one.</summary>
-    public static IHapticOutput? Output => Locator.Resolve<IHapticOutput>();
 
     /// <summary>The player's on/off setting, saved; on for a fresh install.</summary>
     public ObservableData<bool> IsActive { get; } = new(true);
@@ -56,7 +54,7 @@ public sealed class ServiceVibration : ModelBehaviour
         if (!Ready())
             return;
         PulseCount++;
-        Output?.Play(impulse);
+        DeviceHaptics.Play(impulse);
     }
 
     /// <summary>True when a pulse may play now; taking the slot starts the next hold-off.</summary>

@@ -1,5 +1,6 @@
 using Marquee.Commons.Analytics;
 using Marquee.Commons.Progression;
+using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Objects;
 using Marquee.Tests.Hosting;
 
@@ -26,7 +27,7 @@ public sealed class AnalyticsTests
         analytics.Send(payload);
         analytics.Send("not an analytics payload");
 
-        Assert.Equal([expected], sink.Events);
+        Assert.Equal([expected], sink.Events.Select(e => e.Name));
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public sealed class AnalyticsTests
         GameObject.Destroy(first.GameObject);
         analytics.Send(new EventNodeUpgraded("Desk", 2));
 
-        Assert.Equal(["NodeUpgraded:Desk:1", "NodeUpgraded:Desk:1", "NodeUpgraded:Desk:2"], sink.Events);
+        Assert.Equal(["NodeUpgraded:Desk:1", "NodeUpgraded:Desk:1", "NodeUpgraded:Desk:2"], sink.Events.Select(e => e.Name));
     }
 
     [Fact]
@@ -66,10 +67,10 @@ public sealed class AnalyticsTests
         Assert.Equal(average, tracker.Average, 5);
     }
 
-    private static DesignEventRecorder Attach()
+    private static RecordingDesignEvents Attach()
     {
-        var sink = new DesignEventRecorder();
-        Marquee.Core.DependencyManagement.Locator.Single<IDesignEventSink>().Attach(sink);
+        var sink = new RecordingDesignEvents();
+        DesignEvents.Sink = sink;
         return sink;
     }
 }

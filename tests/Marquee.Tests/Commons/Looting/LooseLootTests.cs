@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Vibration;
 using Marquee.Core.MVVM;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Tests.Commons.Looting;

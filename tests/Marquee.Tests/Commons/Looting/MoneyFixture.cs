@@ -2,11 +2,11 @@ using Marquee.Commons.Analytics;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression;
 using Marquee.Commons.Vibration;
-using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Diagnostics;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Templates;
-using Marquee.Tests.Commons.Analytics;
 using Marquee.Tests.Commons.Vibration;
 using Marquee.Tests.Hosting;
 
@@ -22,8 +22,8 @@ public sealed class MoneyFixture : IDisposable
     {
         Host = new TestHost(null, preferences);
         Host.Clock.Step = step;
-        Locator.Single<IHapticOutput>().Attach(Haptics);
-        Locator.Single<IDesignEventSink>().Attach(Sink);
+        DeviceHaptics.Device = Haptics;
+        DesignEvents.Sink = Sink;
         Money = Kind("Money", "money");
         var services = new GameObject("Services");
         Inventory = services.AddComponent<ServiceInventory>();
@@ -36,7 +36,7 @@ public sealed class MoneyFixture : IDisposable
 
     public HapticRecorder Haptics { get; } = new();
 
-    public DesignEventRecorder Sink { get; } = new();
+    public RecordingDesignEvents Sink { get; } = new();
 
     public LootableDefinition Money { get; }
 
@@ -50,7 +50,8 @@ public sealed class MoneyFixture : IDisposable
 
     public List<HapticImpulse> Pulses => Haptics.Pulses;
 
-    public List<string> Events => Sink.Events;
+    /// <summary>The names of the design events sent so far.</summary>
+    public List<string> Events => [.. Sink.Events.Select(e => e.Name)];
 
     /// <summary>A lootable kind whose pieces come from a template with a <see cref="ModelLootable"/>.</summary>
     public static LootableDefinition Kind(string name, string guid)

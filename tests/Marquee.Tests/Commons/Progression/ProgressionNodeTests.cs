@@ -1,6 +1,6 @@
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression;
-using Marquee.Commons.Vibration;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
 using Marquee.Tests.Commons.Looting;
@@ -39,7 +39,7 @@ public sealed class ProgressionNodeTests
             desk.Upgrade();
         var signals = 0;
         desk.NodeUpgraded.AddListener(() => signals++);
-        game.Events.Clear();
+        game.Sink.Clear();
         game.Pulses.Clear();
 
         desk.Upgrade();

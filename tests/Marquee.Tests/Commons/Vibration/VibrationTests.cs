@@ -1,4 +1,4 @@
-using Marquee.Commons.Vibration;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Preferences;
 using Marquee.Tests.Commons.Looting;
 
