@@ -29,6 +29,10 @@ public sealed class GameObject : ILogContext
         Name = name;
         Transform = new Transform(this);
         scene?.AddRoot(this);
+
+        // An object made in a running scene is active at once, so components added to it wake as they are added.
+        if (scene is { IsLive: true })
+            Lifecycle.Refresh(this);
     }
 
     public string Name { get; set; }
