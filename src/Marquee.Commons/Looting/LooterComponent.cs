@@ -17,6 +17,8 @@ public sealed class LooterComponent : AViewModel<SignalLoot>
 
     public static Filter<ModelLootable> Lootables => Locator.Filter<ModelLootable>();
 
+    public static Filter<ModelLootableBatch> Batches => Locator.Filter<ModelLootableBatch>();
+
     /// <summary>Sends a pickup of <paramref name="amount"/> units on the bound channel; nothing is sent for none.</summary>
     public void Loot(LootableDefinition kind, int amount)
     {
@@ -28,5 +30,7 @@ public sealed class LooterComponent : AViewModel<SignalLoot>
     {
         foreach (var piece in Lootables)
             piece.Tick(this);
+        foreach (var batch in Batches)
+            batch.Tick(this);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
+using Marquee.Commons.Triggers;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Objects;
@@ -7,7 +8,7 @@ using Marquee.Engine.Objects;
 namespace Marquee.Tests.Commons.Looting;
 
 /// <summary>
-/// A stand-in for the player: a character with a looter whose loot channel credits the
+/// A stand-in for the player: a character with a looter and a trigger invoker, whose loot channel credits the
 /// inventory and keeps every signal it got.
 /// </summary>
 public sealed class LootCollector : ModelBehaviour
@@ -27,6 +28,7 @@ public sealed class LootCollector : ModelBehaviour
         var looter = go.AddComponent<LooterComponent>();
         looter.property = nameof(ChannelLoot);
         looter.vibrateOnLoot = vibrateOnLoot;
+        go.AddComponent<TriggerInvoker>();
         go.SetActive(true);
         return collector;
     }
