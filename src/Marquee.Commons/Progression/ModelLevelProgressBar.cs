@@ -22,6 +22,7 @@ public sealed class ModelLevelProgressBar : ModelBehaviour
     /// <summary>Upgraded when the bar is full.</summary>
     public ProgressionNode? upgradeOnComplete;
 
+    private bool _connected;
     private bool _valid;
 
     public static ServiceContainer<ModelLevelProgressBar> Container => Locator.Single<ModelLevelProgressBar>();
@@ -38,7 +39,7 @@ public sealed class ModelLevelProgressBar : ModelBehaviour
     /// <summary>Adds experience up to the total; a full bar upgrades its node, again at every later call.</summary>
     public void AddExperience(int amount)
     {
-        if (!_valid)
+        if (!Connect())
             return;
         Progress.Value = Math.Min(Progress.Value + amount, totalExperience);
         BarValue.Value = (float)Progress.Value / totalExperience;
@@ -52,13 +53,21 @@ public sealed class ModelLevelProgressBar : ModelBehaviour
 
     protected override void OnDestroy() => Container.Detach(this);
 
-    protected override void Start()
+    protected override void Start() => AddExperience(0);
+
+    /// <summary>
+    /// Restores the stored experience once, before the first addition: experience added before the bar's first frame
+    /// (a quest completed at level start) would otherwise be overwritten by the stored value.
+    /// </summary>
+    private bool Connect()
     {
+        if (_connected)
+            return _valid;
+        _connected = true;
         _valid = Validate();
-        if (!_valid)
-            return;
-        ObservableUtils.ConnectPref(Progress, saveId, 0);
-        AddExperience(0);
+        if (_valid)
+            ObservableUtils.ConnectPref(Progress, saveId, 0);
+        return _valid;
     }
 
     /// <summary>An empty total would count every level start as a full bar; an empty key would share progress between bars.</summary>

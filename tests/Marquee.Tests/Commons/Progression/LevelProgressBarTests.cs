@@ -44,6 +44,21 @@ public sealed class LevelProgressBarTests
     }
 
     [Fact]
+    public void Experience_added_before_the_bars_first_frame_counts_on_top_of_the_stored_value()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("xp_level1", 40);
+        using var game = new MoneyFixture(preferences);
+        var bar = Bar(game.Node("Cinema", 10));
+
+        bar.AddExperience(5);
+        game.Host.RunFrames(1);
+
+        Assert.Equal("45/100", bar.CounterLabel.Value);
+        Assert.Equal(45, preferences.GetInt("xp_level1"));
+    }
+
+    [Fact]
     public void A_full_bar_upgrades_again_at_each_level_start_until_the_node_is_at_its_top()
     {
         var preferences = new MemoryPreferences();
