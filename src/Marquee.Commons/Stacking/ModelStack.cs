@@ -98,6 +98,9 @@ public sealed class ModelStack : ModelBehaviour
         }
     }
 
+    /// <summary>The anchor's rotation now: landing items turn toward it.</summary>
+    internal Quaternion AnchorRotation => Anchor.Rotation;
+
     private Transform Anchor
     {
         get
@@ -221,8 +224,6 @@ public sealed class ModelStack : ModelBehaviour
         if (vibrate)
             Vibration?.Light();
     }
-
-    internal Quaternion AnchorRotation => Anchor.Rotation;
 
     protected override void OnEnable() => Filter.Add(this);
 
