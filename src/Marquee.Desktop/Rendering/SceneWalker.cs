@@ -1,5 +1,6 @@
 using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Scenes;
 
@@ -22,6 +23,8 @@ internal sealed class SceneWalker
 
     public List<LineRenderer> Lines { get; } = [];
 
+    public List<ParticleSystem> Particles { get; } = [];
+
     /// <summary>Components of other kinds, for drawers that look for them (the UI, particles).</summary>
     public List<Component> Others { get; } = [];
 
@@ -31,6 +34,7 @@ internal sealed class SceneWalker
         Sprites.Clear();
         Labels.Clear();
         Lines.Clear();
+        Particles.Clear();
         Others.Clear();
         Walk(runtime.Scenes.PersistentScene);
         Walk(runtime.Scenes.ActiveScene);
@@ -68,6 +72,7 @@ internal sealed class SceneWalker
             case SpriteRenderer sprite: Sprites.Add(sprite); break;
             case TextLabel label: Labels.Add(label); break;
             case LineRenderer line: Lines.Add(line); break;
+            case ParticleSystem particles: Particles.Add(particles); break;
             default: Others.Add(component); break;
         }
     }

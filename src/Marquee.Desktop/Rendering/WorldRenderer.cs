@@ -3,6 +3,7 @@ using Marquee.Desktop.Art;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Mathematics;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
 using Raylib_cs;
 using Camera = Marquee.Engine.Rendering.Camera;
@@ -11,8 +12,8 @@ using Material = Marquee.Engine.Rendering.Material;
 namespace Marquee.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world through <see cref="Camera.Main"/>: mesh renderers batched by mesh and look, soft blob
-/// shadows under shadow casters, world sprites, line ribbons and text labels.
+/// Draws the 3D world through <see cref="Camera.Main"/>: mesh renderers batched by look, soft blob shadows
+/// under shadow casters, world sprites, particles, line ribbons and text labels.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -23,6 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     public const string BendProperty = "_Bend";
 
     private const float NoArc = -1f;
+
+    /// <summary>Particles draw over world sprites (sparkles over icons).</summary>
+    private const int ParticleSortOrder = 1000;
 
     /// <summary>Shapes smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
     private const float CoarseBelowPixels = 14f;
@@ -43,6 +47,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
     private readonly Vector4 _blobUv;
+    private readonly Vector4 _discUv;
     private ViewVolume _view;
 
     public WorldRenderer(AtlasTexture atlas, FontSet fonts)
@@ -52,6 +57,7 @@ internal sealed class WorldRenderer : IDisposable
         _labels = new LabelDrawer(fonts, atlas);
         _lines = new LineDrawer(atlas);
         _blobUv = atlas.Atlas.TryGet(IconNames.Blob, out var blob) ? blob.Uv : atlas.Atlas.WhiteUv;
+        _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
 
     /// <summary>Draw calls of the last frame's surfaces.</summary>
@@ -82,6 +88,7 @@ internal sealed class WorldRenderer : IDisposable
         _batcher.Clear();
         AddMeshes(scene.Meshes);
         AddSprites(scene.Sprites, t.Rotation);
+        AddParticles(scene.Particles, t.Rotation);
         _batcher.DrawOpaque(_shaders);
         _lines.Draw(scene.Lines, eye);
         _batcher.DrawTransparent(_shaders);
@@ -163,6 +170,26 @@ internal sealed class WorldRenderer : IDisposable
 
             var key = new BatchKey(true, material.unlit, Arc(material), 0f, true, true, s.sortingOrder);
             _batcher.Add(key, quad, Axes.ToRaylib(placement), UvOf(s.sprite, s), RaylibColors.ToRaylib(tint));
+        }
+    }
+
+    /// <summary>Each live particle as a soft round spot turned to the camera, drawn over the scene's sprites.</summary>
+    private void AddParticles(List<ParticleSystem> systems, Quaternion cameraRotation)
+    {
+        var quad = _meshes.Primitive(PrimitiveMesh.Quad);
+        var key = new BatchKey(true, true, NoArc, 0f, true, true, ParticleSortOrder);
+        var facing = Matrix4x4.CreateFromQuaternion(cameraRotation);
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var particles = systems[i].Particles;
+            for (var p = 0; p < particles.Length; p++)
+            {
+                ref readonly var particle = ref particles[p];
+                if (particle.Color.A <= 0f || particle.Size <= 0f)
+                    continue;
+                var placement = Matrix4x4.CreateScale(particle.Size) * facing * Matrix4x4.CreateTranslation(particle.Position);
+                _batcher.Add(key, quad, Axes.ToRaylib(placement), _discUv, RaylibColors.ToRaylib(particle.Color));
+            }
         }
     }
 

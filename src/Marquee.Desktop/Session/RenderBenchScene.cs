@@ -1,4 +1,6 @@
 using System.Numerics;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Scenes;
 
@@ -9,6 +11,7 @@ internal sealed class RenderBenchScene : ISceneBuilder
 {
     public const int Renderers = 2000;
     public const int Labels = 50;
+    public const int Fountains = 4;
     private const int Columns = 50;
     private const float Spacing = 1.2f;
 
@@ -19,6 +22,22 @@ internal sealed class RenderBenchScene : ISceneBuilder
         [Color.Hex("#E8C07D"), Color.Hex("#C94C4C"), Color.Hex("#3E7CB1"), Color.Hex("#4FB3A9"), Color.Hex("#F5A623"), Color.Hex("#F4E3B1")];
 
     public string Name => "Render Bench";
+
+    /// <summary>A looping spray of coin-coloured sparks, like a purchase burst that never ends.</summary>
+    private static void Fountain(Vector3 position)
+    {
+        var go = new GameObject("Fountain");
+        go.Transform.Position = position;
+        var sparks = go.AddComponent<ParticleSystem>();
+        sparks.looping = true;
+        sparks.rateOverTime = 60f;
+        sparks.maxParticles = 120;
+        sparks.startSpeed = 6f;
+        sparks.startSize = 0.45f;
+        sparks.gravityModifier = 1f;
+        sparks.startLifetime = 1.2f;
+        sparks.startColor = Color.Hex("#F2B632");
+    }
 
     public void Build(Scene scene)
     {
@@ -41,6 +60,8 @@ internal sealed class RenderBenchScene : ISceneBuilder
 
         for (var i = 0; i < Labels; i++)
             SceneKit.Label($"Label {i}", $"{i * 25} <sprite name=coin>", new Vector3((i % 10 * 4.8f) - 21.6f, 2f, i / 10 * 7f), 0.6f, Color.Hex("#FFE8A3"));
+        for (var i = 0; i < Fountains; i++)
+            Fountain(new Vector3((i - 1.5f) * 14f, 0.5f, rows * Spacing * 0.4f));
         BenchHud.Build();
     }
 }
