@@ -66,7 +66,8 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Vertices written by the last frame's surfaces.</summary>
     public int Vertices => _batcher.Vertices;
 
-    public void Draw(SceneWalker scene, int width, int height)
+    /// <param name="shake">Added to the camera's position (the camera shake that stands in for vibration).</param>
+    public void Draw(SceneWalker scene, int width, int height, Vector3 shake)
     {
         var camera = Camera.Main;
         if (camera is null || !camera.IsActiveAndEnabled)
@@ -77,7 +78,7 @@ internal sealed class WorldRenderer : IDisposable
 
         Raylib.ClearBackground(RaylibColors.ToRaylib(camera.clearColor));
         var t = camera.Transform;
-        var eye = t.Position;
+        var eye = t.Position + shake;
         var view = new Camera3D(Axes.ToRaylib(eye), Axes.ToRaylib(eye + t.Forward), Axes.ToRaylib(t.Up), camera.fieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(view);
         var near = Math.Max(0.01f, camera.nearClip);

@@ -8,7 +8,10 @@ using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
+using Marquee.Commons.Vibration;
+using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Frames;
+using Marquee.Engine.Haptics;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
@@ -43,6 +46,7 @@ internal sealed class GameWindow : IDisposable
     private readonly List<GameObject> _roots = [];
     private IGameSession _session;
     private RaylibInput _input;
+    private ShakeHaptics? _shake;
     private double _renderMicros;
     private float _timeScaleBeforePause = 1f;
     private bool _paused;
@@ -64,6 +68,14 @@ internal sealed class GameWindow : IDisposable
         var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
+        // The game's vibration service owns the switch; it is looked up at each use, as services are.
+        _settings.Vibration.Connect(
+            static () => Locator.Resolve<ServiceVibration>()?.IsActive.Value,
+            static on =>
+            {
+                if (Locator.Resolve<ServiceVibration>() is { } vibration)
+                    vibration.IsActive.Value = on;
+            });
         _sound = RaylibSoundPlayer.TryOpen(_settings);
         Engine.Audio.Sound.Player = _sound;
         _render = Render;
@@ -112,6 +124,10 @@ internal sealed class GameWindow : IDisposable
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
         UiSystems.Install(session.Runtime, _screenSize, _measurer);
         session.Runtime.AddSystem(FramePhase.Render, _render);
+        // A desktop cannot vibrate: strong pulses shake the camera instead.
+        session.Runtime.MakeCurrent();
+        _shake = new ShakeHaptics(session.Runtime.Time);
+        DeviceHaptics.Device = _shake;
         return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
     }
 
@@ -158,7 +174,7 @@ internal sealed class GameWindow : IDisposable
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         _scene.Collect(_session.Runtime);
-        _world.Draw(_scene, width, height);
+        _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);
         _ui.Draw(width, height);
         _painter.Draw(width, height);
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
