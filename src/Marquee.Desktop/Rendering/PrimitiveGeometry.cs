@@ -24,10 +24,10 @@ internal static class PrimitiveGeometry
         var mesh = shape switch
         {
             PrimitiveMesh.Box => Box(),
-            PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, coarse ? CoarseSphereRings : SphereRings, 0f), segments),
-            PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)], segments),
-            PrimitiveMesh.Capsule => Revolve(Capsule(coarse ? CoarseCapRings : CapRings), segments),
-            PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)], segments),
+            PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, coarse ? CoarseSphereRings : SphereRings, 0f), segments, coarse),
+            PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)], segments, coarse),
+            PrimitiveMesh.Capsule => Revolve(Capsule(coarse ? CoarseCapRings : CapRings), segments, coarse),
+            PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)], segments, coarse),
             PrimitiveMesh.Plane => Square(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ),
             PrimitiveMesh.Quad => Square(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
             _ => Box(),
@@ -91,38 +91,43 @@ internal static class PrimitiveGeometry
         return points;
     }
 
-    /// <summary>Turns a profile (radius, height), listed from bottom to top, about the Y axis.</summary>
-    private static MeshData Revolve(IReadOnlyList<Vector2> profile, int segments)
+    /// <summary>
+    /// Turns a profile (radius, height), listed from bottom to top, about the Y axis. A compact shape shares its
+    /// seam and has one vertex per pole, about half the vertices: cheaper to draw, but a texture wraps with a
+    /// seam, so only the coarse shapes are compact.
+    /// </summary>
+    private static MeshData Revolve(IReadOnlyList<Vector2> profile, int segments, bool compact)
     {
         var mesh = new MeshData();
         var rows = profile.Count;
+        var rowStart = new int[rows];
         for (var k = 0; k < rows; k++)
         {
-            for (var j = 0; j <= segments; j++)
+            rowStart[k] = mesh.Positions.Count;
+            var p = profile[k];
+            var count = compact ? (p.X > 0 ? segments : 1) : segments + 1;
+            for (var j = 0; j < count; j++)
             {
                 var angle = 2f * MathF.PI * j / segments;
-                var p = profile[k];
                 mesh.AddVertex(new Vector3(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle)), new Vector2((float)j / segments, (float)k / (rows - 1)));
             }
         }
 
-        var stride = segments + 1;
+        int Index(int k, int j) => !compact ? rowStart[k] + j : profile[k].X > 0 ? rowStart[k] + (j % segments) : rowStart[k];
+
         for (var k = 0; k < rows - 1; k++)
         {
             for (var j = 0; j < segments; j++)
             {
-                var a = (k * stride) + j;
-                var b = a + 1;
-                var d = a + stride;
-                var c = d + 1;
+                var a = Index(k, j);
+                var b = Index(k, j + 1);
+                var d = Index(k + 1, j);
+                var c = Index(k + 1, j + 1);
                 // With x = r cos t and z = r sin t, going up then round winds counter-clockwise seen from outside.
-                if (profile[k].X > 0 || profile[k + 1].X > 0)
-                {
-                    if (profile[k].X > 0)
-                        mesh.AddTriangle(a, d, b);
-                    if (profile[k + 1].X > 0)
-                        mesh.AddTriangle(b, d, c);
-                }
+                if (profile[k].X > 0)
+                    mesh.AddTriangle(a, d, b);
+                if (profile[k + 1].X > 0)
+                    mesh.AddTriangle(b, d, c);
             }
         }
 

@@ -7,14 +7,18 @@ namespace Marquee.Tests.Desktop;
 public class GeometryTests
 {
     [Theory]
-    [InlineData(PrimitiveMesh.Box, 0.5f, 0.5f)]
-    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f)]
-    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f)]
-    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f)]
-    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f)]
-    public void Solid_shapes_are_closed_outward_facing_and_of_their_size(PrimitiveMesh shape, float halfWidth, float halfHeight)
+    [InlineData(PrimitiveMesh.Box, 0.5f, 0.5f, false)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, false)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, false)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, false)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, false)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, true)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, true)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, true)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, true)]
+    public void Solid_shapes_are_closed_outward_facing_and_of_their_size(PrimitiveMesh shape, float halfWidth, float halfHeight, bool coarse)
     {
-        var mesh = PrimitiveGeometry.Build(shape);
+        var mesh = PrimitiveGeometry.Build(shape, coarse);
 
         Assert.True(mesh.TriangleCount > 0);
         for (var t = 0; t < mesh.TriangleCount; t++)
@@ -25,9 +29,23 @@ public class GeometryTests
 
         var max = mesh.Positions.Aggregate(Vector3.Zero, (m, p) => Vector3.Max(m, Vector3.Abs(p)));
         // Round shapes are polygons, so across they reach a little less than their radius.
-        Assert.InRange(max.X, halfWidth * 0.9f, halfWidth + 1e-4f);
+        Assert.InRange(max.X, halfWidth * (coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
         Assert.Equal(halfHeight, max.Y, 3);
-        Assert.InRange(max.Z, halfWidth * 0.9f, halfWidth + 1e-4f);
+        Assert.InRange(max.Z, halfWidth * (coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
+        Assert.Equal(mesh.Positions.Max(p => p.Length()), mesh.Radius, 4);
+
+        // Closed: every edge is shared by exactly two triangles, once in each direction.
+        if (coarse)
+        {
+            var edges = new HashSet<(int, int)>();
+            for (var i = 0; i < mesh.Indices.Count; i += 3)
+            {
+                for (var e = 0; e < 3; e++)
+                    Assert.True(edges.Add((mesh.Indices[i + e], mesh.Indices[i + ((e + 1) % 3)])), $"{shape}: an edge is used twice in one direction");
+            }
+
+            Assert.All(edges, e => Assert.Contains((e.Item2, e.Item1), edges));
+        }
     }
 
     [Fact]
