@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
@@ -12,6 +13,9 @@ internal static class HeadlessRunner
 {
     private static readonly Vector2 HeadlessScreen = new(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight);
 
+    /// <summary>The window's font measurer when its font file is there; the UI's fixed-width one otherwise.</summary>
+    private static readonly Lazy<ITextMeasurer?> Measurer = new(static () => FontAdvances.Load() is { } font ? new FontMeasurer(font) : null);
+
     public static int Run(RunContext context)
     {
         var clock = new ManualClock();
@@ -22,8 +26,8 @@ internal static class HeadlessRunner
             return Program.BadCommandLine;
         }
 
-        // Headless, the UI lays out for the window's default size with fixed-width text.
-        UiSystems.Install(session.Runtime, static () => HeadlessScreen);
+        // Headless, the UI lays out for the window's default size, with the font the window would use.
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);
         var meter = new RunMeter();
         meter.Begin();
         var options = context.Options;

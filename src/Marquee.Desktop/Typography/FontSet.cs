@@ -10,22 +10,9 @@ namespace Marquee.Desktop.Typography;
 /// </summary>
 internal sealed unsafe class FontSet : IFontMetrics, IDisposable
 {
-    /// <summary>Pixel size glyphs are rasterised at: sharp for the HUD, filtered down for world labels.</summary>
-    public const int LoadSize = 48;
-
     private const int TableSize = 0x2200;
     private const int Fallback = '?';
 
-    private static readonly string[] Candidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/Library/Fonts/Arial.ttf",
-        "C:\\Windows\\Fonts\\arialbd.ttf",
-    ];
 
     private readonly GlyphMetrics[] _table = new GlyphMetrics[TableSize];
     private readonly bool[] _has = new bool[TableSize];
@@ -33,11 +20,11 @@ internal sealed unsafe class FontSet : IFontMetrics, IDisposable
 
     public FontSet()
     {
-        var path = Array.Find(Candidates, p => IsAscii(p) && File.Exists(p));
+        var path = FontFiles.Find();
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            var codepoints = FontFiles.Codepoints();
+            Font = Raylib.LoadFontEx(path, FontFiles.LoadSize, codepoints, codepoints.Length);
             _owned = Font.GlyphCount > 0;
         }
 
@@ -87,28 +74,5 @@ internal sealed unsafe class FontSet : IFontMetrics, IDisposable
                 advance);
             _has[info.Value] = true;
         }
-    }
-
-    /// <summary>Printable ASCII, Latin-1 letters and the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 160; c < 256; c++)
-            list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x00D7]);
-        return [.. list];
-    }
-
-    private static bool IsAscii(string text)
-    {
-        foreach (var c in text)
-        {
-            if (c > 127)
-                return false;
-        }
-
-        return true;
     }
 }

@@ -96,4 +96,15 @@ public class TypographyTests
         Assert.Equal(60f + (40f * FontMeasurer.BoldShift), measurer.MeasureWidth("abc", 40f, true), 3);
         Assert.Equal(24f, measurer.SpriteWidth("coin", 24f));
     }
+
+    [FontFact]
+    public void Headless_runs_measure_with_the_real_font_file()
+    {
+        var font = FontAdvances.Load();
+
+        Assert.NotNull(font);
+        var measurer = new FontMeasurer(font);
+        Assert.True(measurer.MeasureWidth("WWW", 24f, false) > measurer.MeasureWidth("iii", 24f, false));
+        Assert.Equal(measurer.MeasureWidth("?", 24f, false), measurer.MeasureWidth("\u4E2D", 24f, false));
+    }
 }
