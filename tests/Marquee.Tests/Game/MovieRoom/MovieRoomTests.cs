@@ -1,0 +1,86 @@
+using Marquee.Engine.Timing;
+using Marquee.Tests.Game.Fixtures;
+using Marquee.Tests.Hosting;
+
+namespace Marquee.Tests.Game.MovieRoom;
+
+public sealed class MovieRoomTests
+{
+    [Fact]
+    public void AFilmCarriedIntoTheRoomPutsEverySeatOnSaleAtItsPriceAndUnlocksIt()
+    {
+        using var host = new TestHost();
+        var collection = new RecordingFilmCollection();
+        var cinema = new CinemaFixture(seats: 3);
+        var film = cinema.Carry(cinema.Assets.Film.definition!);
+        host.RunSeconds(1);
+        Assert.Single(cinema.Carrier.Stack);
+
+        cinema.Carrier.Transform.Position = cinema.LoadPoint;
+        host.RunUntil(() => cinema.Room.FilmLoaded.Value, "the film is loaded");
+
+        Assert.Empty(cinema.Carrier.Stack);
+        Assert.Equal(1, cinema.Room.batchWait!.Amount.Value);
+        Assert.Same(film, cinema.Room.batchWait.Content.Peek());
+        Assert.Same(cinema.Assets.Film.definition, cinema.Room.batchWait.definition);
+        Assert.All(cinema.Seats, s => Assert.Equal(CinemaAssets.FilmPrice, s.TicketCost));
+        Assert.Equal(cinema.Seats.ToHashSet(), cinema.Desk.AvailableSeats.ToHashSet());
+        Assert.Equal([(cinema.Assets.Film.definition!, false)], collection.Unlocks);
+        host.RunFrames(1);
+        Assert.True(cinema.Room.ShowFillCounter.Value);
+        Assert.Equal("0/3", cinema.Room.FillCounter.Value);
+    }
+
+    [Fact]
+    public void ARoomTakesOneFilmAtATimeAndNothingItDoesNotScreen()
+    {
+        using var host = new TestHost();
+        var cinema = new CinemaFixture(seats: 2);
+        cinema.Carry(cinema.Assets.Props);
+        host.RunSeconds(1);
+        cinema.Carrier.Transform.Position = cinema.LoadPoint;
+        host.RunSeconds(1);
+        Assert.False(cinema.Room.FilmLoaded.Value);
+        Assert.Single(cinema.Carrier.Stack);
+
+        // Of two films carried, one is loaded; the other stays carried while the first waits for its audience.
+        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carry(cinema.Assets.SecondFilm.definition!);
+        host.RunSeconds(2);
+        Assert.Equal(1, cinema.Room.batchWait!.Amount.Value);
+        Assert.Equal(2, cinema.Carrier.Stack.Count);
+        Assert.Same(cinema.Assets.SecondFilm.definition, cinema.Carrier.Stack[1].Definition);
+
+        // Once its screening has started the room takes the next film, and puts its seats on sale at that film's price.
+        foreach (var seat in cinema.Seats)
+            seat.SetSitter(cinema.Templates.Visitor);
+        host.RunUntil(() => cinema.Room.IsPlaying.Value, "the screening starts");
+        host.RunUntil(() => cinema.Room.batchWait.Amount.Value == 1, "the second film is loaded");
+        Assert.True(cinema.Room.IsPlaying.Value);
+        Assert.Single(cinema.Carrier.Stack);
+        Assert.All(cinema.Seats, s => Assert.Equal(CinemaAssets.SecondFilmPrice, s.TicketCost));
+    }
+
+    [Fact]
+    public void TheScreeningLastsItsDurationOfUnpausedGameTime()
+    {
+        using var host = new TestHost();
+        var cinema = new CinemaFixture(seats: 1);
+        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carrier.Transform.Position = cinema.LoadPoint;
+        host.RunUntil(() => cinema.Room.FilmLoaded.Value, "the film is loaded");
+        cinema.Seats[0].SetSitter(cinema.Templates.Visitor);
+        host.RunUntil(() => cinema.Room.IsPlaying.Value, "the screening starts");
+        var start = host.Clock.Now;
+
+        host.RunSeconds(2);
+        Time.TimeScale = 0;
+        host.RunSeconds(10);
+        Assert.True(cinema.Room.IsPlaying.Value);
+        Time.TimeScale = 1;
+        host.RunUntil(() => !cinema.Room.IsPlaying.Value, "the screening ends");
+
+        Assert.InRange(host.Clock.Now - start - 10, 5 - (1 / 60.0), 5 + (2 / 60.0));
+        Assert.False(cinema.Room.FilmLoaded.Value);
+    }
+}
