@@ -23,9 +23,8 @@ public sealed class SVisitorSnackQueue : SVisitorAbstract
     {
         if (Point?.Queue is not { } queue)
             return base.GetTarget();
-        var target = queue.WaitPosition(Context);
         if (Point.TryCheckout(Context))
             ChangeState(Context.States.Seat);
-        return target;
+        return queue.WaitPosition(Context);
     }
 }

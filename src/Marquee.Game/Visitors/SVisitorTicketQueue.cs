@@ -15,10 +15,10 @@ public sealed class SVisitorTicketQueue : SVisitorAbstract
         if (desk?.queue is not { } queue)
             return base.GetTarget();
 
-        // The target of this frame is still the place in the line, even when the ticket was just sold.
-        var target = queue.WaitPosition(Context);
         if (desk.TryCheckout(Context))
             ChangeState(Context.States.TicketDone);
-        return target;
+
+        // Still the line's answer in the frame of a sale: the place of a walker no longer in it, the serving point.
+        return queue.WaitPosition(Context);
     }
 }
