@@ -1,4 +1,5 @@
 using Marquee.Engine.Timing;
+using Marquee.Game.Visitors;
 using Marquee.Tests.Game.Fixtures;
 using Marquee.Tests.Hosting;
 
@@ -82,5 +83,58 @@ public sealed class MovieRoomTests
 
         Assert.InRange(host.Clock.Now - start - 10, 5 - (1 / 60.0), 5 + (2 / 60.0));
         Assert.False(cinema.Room.FilmLoaded.Value);
+    }
+
+    [Fact]
+    public void TheScreeningStartsInTheFrameTheLastSeatIsTakenAndOnlyThenLearnsOfDirtySeats()
+    {
+        using var host = new TestHost();
+        var cinema = new CinemaFixture(seats: 6);
+        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carrier.Transform.Position = cinema.LoadPoint;
+        host.RunUntil(() => cinema.Room.FilmLoaded.Value, "the film is loaded");
+        var sitter = cinema.Templates.Visitor;
+        for (var i = 0; i < 5; i++)
+            cinema.Seats[i].SetSitter(sitter);
+
+        // A seat dirtied while the audience gathers does not block the room before the screening ends.
+        cinema.Seats[0].IsDirty.Value = true;
+        host.RunSeconds(1);
+        Assert.Equal("5/6", cinema.Room.FillCounter.Value);
+        Assert.False(cinema.Room.IsPlaying.Value);
+        Assert.False(cinema.Room.IsDirty.Value);
+
+        host.Post(() => cinema.Seats[5].SetSitter(sitter));
+        host.RunFrames(1);
+        Assert.True(cinema.Room.IsPlaying.Value);
+        Assert.False(cinema.Room.ShowFillCounter.Value);
+        Assert.Equal(0, cinema.Room.batchWait!.Amount.Value);
+        host.RunUntil(() => !cinema.Room.IsPlaying.Value, "the screening ends");
+        Assert.True(cinema.Room.IsDirty.Value);
+    }
+
+    [Fact]
+    public void VisitorsSoldSeatsDuringALongScreeningWaitForTheAudienceToLeaveBeforeSitting()
+    {
+        using var host = new TestHost();
+        var cinema = new CinemaFixture(seats: 2);
+        cinema.Room.duration = 60;
+        cinema.Assets.Cashier.NodeLevel.Value = 1;
+        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carrier.Transform.Position = cinema.LoadPoint;
+        host.RunUntil(() => cinema.Room.IsPlaying.Value, "the first screening starts", 6000);
+        var first = cinema.Seats.Select(s => s.Sitter!).ToArray();
+
+        cinema.Carry(cinema.Assets.SecondFilm.definition!);
+        host.RunUntil(() => cinema.Room.batchWait!.Amount.Value == 1, "the second film is loaded");
+        host.RunUntil(() => ModelVisitor.Filter.Count == 4 && cinema.Desk.AvailableSeats.Count == 0, "the second audience has its tickets", 6000);
+        host.RunSeconds(10);
+        Assert.Equal(first, cinema.Seats.Select(s => s.Sitter!).ToArray());
+        Assert.All(first, v => Assert.True(v.IsSitting.Value));
+
+        host.RunUntil(() => !cinema.Room.IsPlaying.Value, "the first screening ends", 6000);
+        host.RunUntil(() => cinema.Room.IsPlaying.Value, "the second audience sits and its screening starts", 600);
+        Assert.DoesNotContain(cinema.Seats[0].Sitter, first);
+        Assert.DoesNotContain(cinema.Seats[1].Sitter, first);
     }
 }
