@@ -27,8 +27,8 @@ public sealed class CinemaAssets
         Popcorn = Item("Popcorn");
         Props = Item("Props");
         Projector = new ProjectorSettings { name = "Projector" };
-        Projector.entries.Add(new ProjectorSettingsEntry { definition = Film.definition });
-        Projector.entries.Add(new ProjectorSettingsEntry { definition = SecondFilm.definition });
+        Projector.entries.Add(new ProjectorSettingsEntry { definition = Film });
+        Projector.entries.Add(new ProjectorSettingsEntry { definition = SecondFilm });
         Desk = Node("TicketDesk", initialLevel: 1);
         Cashier = Node("Cashier", initialLevel: 0, prices: 10);
         Room = Node("Room", initialLevel: 1);
@@ -70,7 +70,9 @@ public sealed class CinemaAssets
 
     private static ModelMovieFilm MakeFilm(string name, int price)
     {
-        var film = new ModelMovieFilm { name = name, guid = "film_" + name.ToLowerInvariant(), definition = Item(name), ticketCost = price };
+        var item = Template.Create(name);
+        item.AddComponent<ModelStackable>();
+        var film = new ModelMovieFilm { name = name, guid = "film_" + name.ToLowerInvariant(), prefab = item.GetComponent<ModelStackable>(), ticketCost = price };
         film.Load();
         return film;
     }

@@ -16,7 +16,7 @@ public sealed class CinemaRoadTests
         var cinema = new CinemaFixture(seats: Seats, snackCounters: 1);
         CinemaFixture.Character("Seller", cinema.SellPoint);
         cinema.StockCounters(Seats);
-        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carry(cinema.Assets.Film);
         cinema.Carrier.Transform.Position = cinema.LoadPoint;
 
         // Visitors come while tickets remain: one per seat.
@@ -47,7 +47,7 @@ public sealed class CinemaRoadTests
         Assert.All(audience, v => Assert.False(v.GameObject.ActiveSelf));
 
         // The dirty room refuses the next film until its seats are clean.
-        cinema.Carry(cinema.Assets.SecondFilm.definition!);
+        cinema.Carry(cinema.Assets.SecondFilm);
         host.RunSeconds(2);
         Assert.False(cinema.Room.FilmLoaded.Value);
         Assert.Single(cinema.Carrier.Stack);

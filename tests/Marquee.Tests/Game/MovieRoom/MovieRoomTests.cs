@@ -13,7 +13,7 @@ public sealed class MovieRoomTests
         using var host = new TestHost();
         var collection = new RecordingFilmCollection();
         var cinema = new CinemaFixture(seats: 3);
-        var film = cinema.Carry(cinema.Assets.Film.definition!);
+        var film = cinema.Carry(cinema.Assets.Film);
         host.RunSeconds(1);
         Assert.Single(cinema.Carrier.Stack);
 
@@ -23,10 +23,10 @@ public sealed class MovieRoomTests
         Assert.Empty(cinema.Carrier.Stack);
         Assert.Equal(1, cinema.Room.batchWait!.Amount.Value);
         Assert.Same(film, cinema.Room.batchWait.Content.Peek());
-        Assert.Same(cinema.Assets.Film.definition, cinema.Room.batchWait.definition);
+        Assert.Same(cinema.Assets.Film, cinema.Room.batchWait.definition);
         Assert.All(cinema.Seats, s => Assert.Equal(CinemaAssets.FilmPrice, s.TicketCost));
         Assert.Equal(cinema.Seats.ToHashSet(), cinema.Desk.AvailableSeats.ToHashSet());
-        Assert.Equal([(cinema.Assets.Film.definition!, false)], collection.Unlocks);
+        Assert.Equal([(cinema.Assets.Film, false)], collection.Unlocks);
         host.RunFrames(1);
         Assert.True(cinema.Room.ShowFillCounter.Value);
         Assert.Equal("0/3", cinema.Room.FillCounter.Value);
@@ -45,12 +45,12 @@ public sealed class MovieRoomTests
         Assert.Single(cinema.Carrier.Stack);
 
         // Of two films carried, one is loaded; the other stays carried while the first waits for its audience.
-        cinema.Carry(cinema.Assets.Film.definition!);
-        cinema.Carry(cinema.Assets.SecondFilm.definition!);
+        cinema.Carry(cinema.Assets.Film);
+        cinema.Carry(cinema.Assets.SecondFilm);
         host.RunSeconds(2);
         Assert.Equal(1, cinema.Room.batchWait!.Amount.Value);
         Assert.Equal(2, cinema.Carrier.Stack.Count);
-        Assert.Same(cinema.Assets.SecondFilm.definition, cinema.Carrier.Stack[1].Definition);
+        Assert.Same(cinema.Assets.SecondFilm, cinema.Carrier.Stack[1].Definition);
 
         // Once its screening has started the room takes the next film, and puts its seats on sale at that film's price.
         foreach (var seat in cinema.Seats)
@@ -67,7 +67,7 @@ public sealed class MovieRoomTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
-        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carry(cinema.Assets.Film);
         cinema.Carrier.Transform.Position = cinema.LoadPoint;
         host.RunUntil(() => cinema.Room.FilmLoaded.Value, "the film is loaded");
         cinema.Seats[0].SetSitter(cinema.Templates.Visitor);
@@ -90,7 +90,7 @@ public sealed class MovieRoomTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 6);
-        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carry(cinema.Assets.Film);
         cinema.Carrier.Transform.Position = cinema.LoadPoint;
         host.RunUntil(() => cinema.Room.FilmLoaded.Value, "the film is loaded");
         var sitter = cinema.Templates.Visitor;
@@ -120,12 +120,12 @@ public sealed class MovieRoomTests
         var cinema = new CinemaFixture(seats: 2);
         cinema.Room.duration = 60;
         cinema.Assets.Cashier.NodeLevel.Value = 1;
-        cinema.Carry(cinema.Assets.Film.definition!);
+        cinema.Carry(cinema.Assets.Film);
         cinema.Carrier.Transform.Position = cinema.LoadPoint;
         host.RunUntil(() => cinema.Room.IsPlaying.Value, "the first screening starts", 6000);
         var first = cinema.Seats.Select(s => s.Sitter!).ToArray();
 
-        cinema.Carry(cinema.Assets.SecondFilm.definition!);
+        cinema.Carry(cinema.Assets.SecondFilm);
         host.RunUntil(() => cinema.Room.batchWait!.Amount.Value == 1, "the second film is loaded");
         host.RunUntil(() => ModelVisitor.Filter.Count == 4 && cinema.Desk.AvailableSeats.Count == 0, "the second audience has its tickets", 6000);
         host.RunSeconds(10);
