@@ -12,4 +12,6 @@ public static class Palette
     public static Color Gold => Color.Hex("#F2B33D");
 
     public static Color Curtain => Color.Hex("#7A1F2B");
+
+    public static Color CurtainShade => Color.Hex("#4A1019");
 }

@@ -1,4 +1,5 @@
 using Marquee.Commons.LevelManagement;
+using Marquee.Content.Ui;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates;
@@ -13,6 +14,7 @@ public static class ServiceTemplates
 
         var splash = Template.Create("Splashscreen");
         splash.AddComponent<ModelSplashscreen>();
+        SplashCurtain.Build(splash);
 
         return new GlobalServices
         {

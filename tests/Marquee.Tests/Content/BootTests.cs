@@ -4,6 +4,7 @@ using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
 
 namespace Marquee.Tests.Content;
 
@@ -20,5 +21,23 @@ public sealed class BootTests
         Assert.Equal(0, manager.Level.Value);
         Assert.Equal(nameof(SLevelManagerLevelPlay), manager.StateName);
         Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void The_curtain_shows_its_message_and_progress_while_loading_and_goes_when_the_level_plays()
+    {
+        using var log = Log.Capture();
+        var runtime = MarqueeGame.Boot(new ManualClock(), new MemoryPreferences());
+        runtime.Run(60);
+        var splash = Locator.Resolve<ModelSplashscreen>()!;
+        var canvas = splash.GetComponentInChildren<Canvas>(includeInactive: true)!;
+        var message = canvas.Transform.Find("Message")!.GameObject.GetComponent<Text>()!;
+        var fill = canvas.Transform.Find("Progress Bar/Fill")!.GameObject.GetComponent<Image>()!;
+        Assert.True(canvas.Enabled);
+        Assert.Equal("PLEASE WAIT", message.text);
+        Assert.InRange(fill.fillAmount, 0.05f, 0.99f);
+
+        runtime.Run(240);
+        Assert.False(canvas.Enabled);
     }
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
+using Marquee.Engine.UI;
+
+namespace Marquee.Content.Ui;
+
+/// <summary>Small helpers that lay out screen canvases the way the game's panels are authored.</summary>
+public static class UiBuilder
+{
+    /// <summary>Screen size the panels are authored for.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1280, 720);
+
+    /// <summary>A screen-overlay canvas scaled to the reference resolution, with its own hit test.</summary>
+    public static Canvas Canvas(Transform parent, string name, int sortingOrder)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = ReferenceResolution;
+        go.AddComponent<CanvasGroup>();
+        go.AddComponent<OverlayRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static RectTransform Stretch(Component parent, string name)
+    {
+        var rect = Element(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        return rect;
+    }
+
+    /// <summary>An element anchored between <paramref name="anchorMin"/> and <paramref name="anchorMax"/> of its parent.</summary>
+    public static RectTransform Element(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent.Transform);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    public static Image Image(RectTransform rect, Color color, string sprite = "")
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.color = color;
+        image.sprite = sprite;
+        return image;
+    }
+
+    public static Text Text(RectTransform rect, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rect.GameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,107 @@
+using Marquee.Engine.Logging;
+
+namespace Marquee.Engine.Animation;
+
+/// <summary>
+/// Parameter values by name. Names are looked up in a dictionary built once, so setting and reading never
+/// allocate; a name the animator does not offer, or of another kind, is a warning (once per name), not a silent no-op.
+/// </summary>
+internal sealed class AnimatorParameterStore
+{
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private AnimatorParameter[] _definitions = [];
+    private float[] _floats = [];
+    private int[] _ints = [];
+    private bool[] _flags = [];
+    private HashSet<string>? _warned;
+
+    public bool IsBuilt { get; private set; }
+
+    public void Build(AnimatorParameter[] definitions)
+    {
+        _definitions = definitions;
+        _index.Clear();
+        for (var i = 0; i < definitions.Length; i++)
+            _index.TryAdd(definitions[i].Name, i);
+        _floats = new float[definitions.Length];
+        _ints = new int[definitions.Length];
+        _flags = new bool[definitions.Length];
+        IsBuilt = true;
+    }
+
+    public bool Has(string name) => _index.ContainsKey(name);
+
+    public AnimatorParameterType? TypeOf(string name) => _index.TryGetValue(name, out var i) ? _definitions[i].Type : null;
+
+    public void SetFloat(string name, float value, object context)
+    {
+        if (Find(name, AnimatorParameterType.Float, context) is { } i)
+            _floats[i] = value;
+    }
+
+    public float GetFloat(string name, object context) => Find(name, AnimatorParameterType.Float, context) is { } i ? _floats[i] : 0f;
+
+    public void SetInteger(string name, int value, object context)
+    {
+        if (Find(name, AnimatorParameterType.Int, context) is { } i)
+            _ints[i] = value;
+    }
+
+    public int GetInteger(string name, object context) => Find(name, AnimatorParameterType.Int, context) is { } i ? _ints[i] : 0;
+
+    public void SetFlag(string name, AnimatorParameterType type, bool value, object context)
+    {
+        if (Find(name, type, context) is { } i)
+            _flags[i] = value;
+    }
+
+    /// <summary>A bool's value, or whether a trigger is set.</summary>
+    public bool GetFlag(string name, object context) =>
+        _index.TryGetValue(name, out var i) && _definitions[i].Type is AnimatorParameterType.Bool or AnimatorParameterType.Trigger
+            ? _flags[i]
+            : Find(name, AnimatorParameterType.Bool, context) is { } j && _flags[j];
+
+    /// <summary>Reads and clears a trigger the animator itself acts on; silent when it is missing.</summary>
+    public bool Consume(string name)
+    {
+        if (!_index.TryGetValue(name, out var i) || _definitions[i].Type != AnimatorParameterType.Trigger || !_flags[i])
+            return false;
+        _flags[i] = false;
+        return true;
+    }
+
+    /// <summary>A value the rig reads; missing ones read as off, without a warning.</summary>
+    public float Quiet(string name)
+    {
+        if (!_index.TryGetValue(name, out var i))
+            return 0f;
+        return _definitions[i].Type switch
+        {
+            AnimatorParameterType.Float => _floats[i],
+            AnimatorParameterType.Int => _ints[i],
+            _ => _flags[i] ? 1f : 0f,
+        };
+    }
+
+    private int? Find(string name, AnimatorParameterType type, object context)
+    {
+        if (_index.TryGetValue(name ?? string.Empty, out var i))
+        {
+            var actual = _definitions[i].Type;
+            if (actual == type)
+                return i;
+            WarnOnce(name!, $"animator parameter '{name}' is a {actual}, not a {type}", context);
+            return null;
+        }
+
+        WarnOnce(name ?? string.Empty, $"the animator has no parameter '{name}'", context);
+        return null;
+    }
+
+    private void WarnOnce(string name, string message, object context)
+    {
+        _warned ??= new HashSet<string>(StringComparer.Ordinal);
+        if (_warned.Add(name))
+            Log.Warning(message, context);
+    }
+}

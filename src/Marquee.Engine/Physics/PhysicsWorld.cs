@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Marquee.Engine.Frames;
+
+namespace Marquee.Engine.Physics;
+
+/// <summary>
+/// The small physics of one running engine: bodies, spring joints and cloth patches, stepped in the frame's
+/// fixed 50 Hz physics phase. Each engine has its own world, so bodies of an earlier engine never reach it.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    /// <summary>Earth's pull, straight down.</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Sub-steps per physics step: stiff springs on light links stay calm with a few.</summary>
+    public const int DefaultSubsteps = 4;
+
+    /// <summary>Rounds over the joints per sub-step, so a chain's springs agree on what each carries.</summary>
+    public const int DefaultSolverIterations = 8;
+
+    private static readonly ConditionalWeakTable<EngineRuntime, PhysicsWorld> Worlds = new();
+
+    private readonly EngineRuntime _runtime;
+    private readonly MemberList<Rigidbody> _bodies = new();
+    private readonly MemberList<SpringJoint> _joints = new();
+    private readonly MemberList<Cloth> _cloths = new();
+    private int _substeps = DefaultSubsteps;
+    private int _iterations = DefaultSolverIterations;
+
+    private PhysicsWorld(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        runtime.AddSystem(FramePhase.Physics, Step);
+    }
+
+    /// <summary>The world of the running engine.</summary>
+    public static PhysicsWorld Current => For(EngineRuntime.Require());
+
+    public Vector3 Gravity { get; set; } = DefaultGravity;
+
+    /// <summary>Height of a floor that bodies with a radius and cloth rest on; null for none.</summary>
+    public float? GroundHeight { get; set; }
+
+    public int Substeps
+    {
+        get => _substeps;
+        set => _substeps = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "at least one sub-step is needed");
+    }
+
+    public int SolverIterations
+    {
+        get => _iterations;
+        set => _iterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "at least one solver round is needed");
+    }
+
+    public int BodyCount => _bodies.Count;
+
+    public int JointCount => _joints.Count;
+
+    public int ClothCount => _cloths.Count;
+
+    /// <summary>The world of a given engine, made (and hooked into its physics phase) on first use.</summary>
+    public static PhysicsWorld For(EngineRuntime runtime) => Worlds.GetValue(runtime, static r => new PhysicsWorld(r));
+
+    internal void Add(Rigidbody body)
+    {
+        body.InWorld = true;
+        _bodies.Add(body);
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        body.InWorld = false;
+        _bodies.Remove(body);
+    }
+
+    internal void Add(SpringJoint joint) => _joints.Add(joint);
+
+    internal void Remove(SpringJoint joint) => _joints.Remove(joint);
+
+    internal void Add(Cloth cloth) => _cloths.Add(cloth);
+
+    internal void Remove(Cloth cloth) => _cloths.Remove(cloth);
+
+    private void Step()
+    {
+        var dt = _runtime.Time.FixedDeltaTime;
+        _bodies.BeginWalk();
+        _joints.BeginWalk();
+        _cloths.BeginWalk();
+        try
+        {
+            for (var i = 0; i < _bodies.Count; i++)
+                _bodies[i]?.Gather(dt);
+            var h = dt / _substeps;
+            for (var s = 0; s < _substeps; s++)
+            {
+                for (var i = 0; i < _bodies.Count; i++)
+                    _bodies[i]?.Accelerate(Gravity, h);
+                SolveJoints(h);
+
+                for (var i = 0; i < _bodies.Count; i++)
+                    _bodies[i]?.Integrate(h, GroundHeight);
+            }
+
+            for (var i = 0; i < _bodies.Count; i++)
+                _bodies[i]?.Scatter();
+            for (var i = 0; i < _cloths.Count; i++)
+                _cloths[i]?.Simulate(dt, Gravity, GroundHeight);
+        }
+        finally
+        {
+            _bodies.EndWalk();
+            _joints.EndWalk();
+            _cloths.EndWalk();
+        }
+    }
+
+    private void SolveJoints(float h)
+    {
+        var any = false;
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i] is { } joint)
+                any |= SpringSolver.Prepare(joint, h);
+        }
+
+        if (!any)
+            return;
+        for (var round = 0; round < _iterations; round++)
+        {
+            for (var i = 0; i < _joints.Count; i++)
+            {
+                if (_joints[i] is { } joint)
+                    SpringSolver.Relax(joint);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Marquee.Engine.Timeline;
+
+/// <summary>Whether a director is running its timeline.</summary>
+public enum PlayState
+{
+    Paused,
+    Playing,
+}
