@@ -1,3 +1,4 @@
+using Marquee.Engine.Particles;
 using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Tasks;

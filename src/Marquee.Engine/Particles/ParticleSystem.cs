@@ -10,7 +10,7 @@ namespace Marquee.Engine.Particles;
 /// main duration a one-shot play waits for); a looping system starts the next cycle at once.
 /// The renderer draws <see cref="Particles"/> in world space.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, IOneShotEffect
 {
     private const float Gravity = 9.81f;
 

@@ -1,3 +1,4 @@
+using Marquee.Engine.Particles;
 using System.Numerics;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Objects;

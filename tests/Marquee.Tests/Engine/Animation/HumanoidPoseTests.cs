@@ -139,13 +139,13 @@ public sealed class HumanoidPoseTests
         public float SeenInUpdate;
         public float SeenInLateUpdate;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             var animator = GetComponent<Animator>()!;
             animator.SetBool(HumanoidParameters.Carry, true);
             SeenInUpdate = animator.Local(HumanoidBone.LeftHand).Z;
         }
 
-        protected internal override void LateUpdate() => SeenInLateUpdate = GetComponent<Animator>()!.Local(HumanoidBone.LeftHand).Z;
+        protected override void LateUpdate() => SeenInLateUpdate = GetComponent<Animator>()!.Local(HumanoidBone.LeftHand).Z;
     }
 }

@@ -1,4 +1,4 @@
-namespace Marquee.Core.Pooling;
+namespace Marquee.Engine.Particles;
 
 /// <summary>An effect that plays once and is over after its main duration, such as a particle burst.</summary>
 public interface IOneShotEffect
