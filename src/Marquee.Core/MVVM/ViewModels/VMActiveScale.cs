@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marquee.Core.Utils;
+using Marquee.Core.Pooling;
 using Marquee.Engine.Mathematics;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Tweens;
 
 namespace Marquee.Core.MVVM.ViewModels;
@@ -16,6 +18,12 @@ public sealed class VMActiveScale : AViewModel<bool>
 
     /// <summary>Seconds a pop lasts.</summary>
     public float duration = TweenEasingExtension.DefaultDuration;
+
+    /// <summary>Effect played once where the object is when it pops in; none when not set.</summary>
+    public ParticleSystem? fxShow;
+
+    /// <summary>Effect played once where the object is when it pops out; none when not set.</summary>
+    public ParticleSystem? fxHide;
 
     private readonly Action<EasingData> _step;
     private readonly Action _finish;
@@ -38,6 +46,7 @@ public sealed class VMActiveScale : AViewModel<bool>
         GameObject.SetActive(true);
         _from = Transform.LocalScale;
         _to = _target ? Vector3.One : Vector3.Zero;
+        (_target ? fxShow : fxHide)?.PlayOneShot(Transform.Position);
         _sequence?.Kill();
         _sequence = Tweening.Sequence().AppendLerp(duration, _step).AppendCallback(_finish);
     }

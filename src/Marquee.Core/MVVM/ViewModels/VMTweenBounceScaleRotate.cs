@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marquee.Core.Pooling;
 using Marquee.Core.Utils;
 using Marquee.Engine.Mathematics;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Tweens;
 
 namespace Marquee.Core.MVVM.ViewModels;
@@ -11,11 +13,19 @@ public sealed class VMTweenBounceScaleRotate : AViewModel
     /// <summary>Seconds the spin lasts.</summary>
     public const float SpinDuration = 0.5f;
 
+    /// <summary>Effect played once where the object is before the closing bounce; none when not set.</summary>
+    public ParticleSystem? fx;
+
     private readonly SequenceSet _running = new();
+    private readonly Action _playFx;
     private readonly Action<EasingData> _squash;
     private Vector3 _restAngles;
 
-    public VMTweenBounceScaleRotate() => _squash = e => TweenSteps.Squash(Transform, e.Linear);
+    public VMTweenBounceScaleRotate()
+    {
+        _squash = e => TweenSteps.Squash(Transform, e.Linear);
+        _playFx = () => fx?.PlayOneShot(Transform.Position);
+    }
 
     protected override void OnValue()
     {
@@ -31,6 +41,7 @@ public sealed class VMTweenBounceScaleRotate : AViewModel
                 transform.LocalEulerAngles = from + ((to - from) * MathX.Clamp01(e.QuintOut));
                 transform.LocalScale = new Vector3(1f + e.Bounce);
             })
+            .AppendCallback(_playFx)
             .AppendLerp(TweenSteps.SquashDuration, _squash));
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marquee.Core.Pooling;
 using Marquee.Core.Utils;
 using Marquee.Engine.Mathematics;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Tweens;
 
 namespace Marquee.Core.MVVM.ViewModels;
@@ -17,12 +19,20 @@ public sealed class VMTweenDrop : AViewModel
     private static readonly Vector3 Lift = new(0f, 2f, 0f);
     private static readonly Vector3 Tilt = new(0f, 0f, 45f);
 
+    /// <summary>Effect played once where the object is before the closing bounce; none when not set.</summary>
+    public ParticleSystem? fx;
+
     private readonly SequenceSet _running = new();
+    private readonly Action _playFx;
     private readonly Action<EasingData> _squash;
     private Vector3 _restPosition;
     private Vector3 _restAngles;
 
-    public VMTweenDrop() => _squash = e => TweenSteps.Squash(Transform, e.Linear);
+    public VMTweenDrop()
+    {
+        _squash = e => TweenSteps.Squash(Transform, e.Linear);
+        _playFx = () => fx?.PlayOneShot(Transform.Position);
+    }
 
     protected override void OnValue()
     {
@@ -51,6 +61,7 @@ public sealed class VMTweenDrop : AViewModel
                 transform.LocalPosition = upper + ((start - upper) * MathX.Clamp01(e.QuadOut));
                 transform.LocalEulerAngles = upperAngles + ((startAngles - upperAngles) * MathX.Clamp01(e.QuadOut));
             })
+            .AppendCallback(_playFx)
             .AppendLerp(TweenSteps.SquashDuration, _squash));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM.ViewModels;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 using Marquee.Tests.Engine.UI;
@@ -28,6 +29,28 @@ public sealed class ImageBindingTests
         host.RunFrames(1);
 
         Assert.Equal(sprite, image.sprite);
+    }
+
+    [Theory]
+    [InlineData(0f, "#FF0000")]
+    [InlineData(1f, "#00FF00")]
+    [InlineData(-2f, "#FF0000")]
+    [InlineData(3f, "#00FF00")]
+    public void VMImageColorGradient_shows_the_ends_of_its_ramp_at_0_and_1(float value, string hex)
+    {
+        using var host = new TestHost();
+        var model = BindingModel.Create();
+        model.Amount.Value = value;
+        var go = model.View();
+        var image = go.AddComponent<Image>();
+        var binding = go.AddComponent<VMImageColorGradient>();
+        binding.property = nameof(BindingModel.Amount);
+        binding.gradient = new ColorGradient(new ColorKey(0f, Color.Hex("#FF0000")), new ColorKey(0.5f, Color.Hex("#0000FF")), new ColorKey(1f, Color.Hex("#00FF00")));
+        go.SetActive(true);
+
+        host.RunFrames(1);
+
+        Assert.Equal(Color.Hex(hex), image.color);
     }
 
     [Fact]

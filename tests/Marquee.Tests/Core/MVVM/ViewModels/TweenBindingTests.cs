@@ -17,11 +17,15 @@ public sealed class TweenBindingTests
         using var host = new TestHost();
         var model = BindingModel.Create();
         model.Flag.Value = true;
-        var (go, _) = Bind<VMActiveScale>(model, nameof(BindingModel.Flag));
+        var (go, pop) = Bind<VMActiveScale>(model, nameof(BindingModel.Flag));
+        pop.fxShow = Effects.Template("Show");
+        pop.fxHide = Effects.Template("Hide");
         go.Transform.LocalScale = new Vector3(0.2f);
+        go.Transform.LocalPosition = new Vector3(3, 0, 1);
 
         host.RunFrames(1);
         Assert.True(go.ActiveSelf);
+        Assert.Equal(new Vector3(3, 0, 1), Assert.Single(Effects.Playing("Show")).Transform.Position);
         host.RunSeconds(0.1);
         var reached = go.Transform.LocalScale.X;
         Assert.InRange(reached, 0.3f, 0.9f);
@@ -30,6 +34,7 @@ public sealed class TweenBindingTests
         host.RunFrames(1);
         Assert.InRange(go.Transform.LocalScale.X, 0.01f, reached);
         Assert.True(go.ActiveSelf);
+        Assert.Single(Effects.Playing("Hide"));
 
         host.RunSeconds(0.35);
         Assert.Equal(Vector3.Zero, go.Transform.LocalScale);
@@ -115,7 +120,8 @@ public sealed class TweenBindingTests
     {
         using var host = new TestHost();
         var model = BindingModel.Create();
-        var (go, _) = Bind<VMTweenDrop>(model, nameof(BindingModel.Pressed));
+        var (go, drop) = Bind<VMTweenDrop>(model, nameof(BindingModel.Pressed));
+        drop.fx = Effects.Template("Dust", duration: 5f);
         var start = new Vector3(1, 0.5f, -2);
         go.Transform.LocalPosition = start;
         go.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
@@ -131,6 +137,9 @@ public sealed class TweenBindingTests
 
         AssertClose(start, go.Transform.LocalPosition);
         AssertClose(new Vector3(0, 30, 0), go.Transform.LocalEulerAngles);
+        var dust = Effects.Playing("Dust");
+        Assert.Equal(2, dust.Count);
+        AssertClose(start, dust[0].Transform.Position);
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
     }
 
