@@ -1,5 +1,7 @@
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
+using Marquee.Bench.Navigation;
+using Marquee.Bench.World;
 
 namespace Marquee.Bench;
 
@@ -11,6 +13,13 @@ public static class Program
         ["frame-runner"] = FrameRunnerBench.Run,
         ["live-set"] = CoreAllocationBench.LiveSetWalk,
         ["observable"] = CoreAllocationBench.ObservableNotify,
+        ["path-queries"] = NavigationBench.RunPathQueries,
+        ["nav-bake"] = () => NavigationBench.RunBake(),
+        ["crowd"] = () => NavigationBench.RunCrowd(),
+        ["cords"] = WorldBenchmarks.Cords,
+        ["curtains"] = WorldBenchmarks.Curtains,
+        ["characters"] = WorldBenchmarks.Characters,
+        ["effects"] = WorldBenchmarks.Effects,
     };
 
     public static int Main(string[] args)

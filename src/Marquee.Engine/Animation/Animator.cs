@@ -107,19 +107,19 @@ public sealed class Animator : Behaviour
     /// <summary>Takes the bones' current placement as the rest pose the procedural poses turn from.</summary>
     public void Rebind() => _rest = RigRest.Capture(bones);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         for (var i = 0; i < _goals.Length; i++)
             _goals[i].Rotation = Quaternion.Identity;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _system = AnimatorSystem.Current;
         _system.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _system?.Remove(this);
         _system = null;

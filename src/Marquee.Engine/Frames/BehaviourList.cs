@@ -69,13 +69,13 @@ internal sealed class BehaviourList(BehaviourList.Slot slot)
             switch (slot)
             {
                 case Slot.Update:
-                    behaviour.Update();
+                    behaviour.CallUpdate();
                     break;
                 case Slot.LateUpdate:
-                    behaviour.LateUpdate();
+                    behaviour.CallLateUpdate();
                     break;
                 default:
-                    behaviour.FixedUpdate();
+                    behaviour.CallFixedUpdate();
                     break;
             }
         }

@@ -189,7 +189,7 @@ public sealed class EngineRuntime
             behaviour.Started = true;
             try
             {
-                behaviour.Start();
+                behaviour.CallStart();
             }
             catch (Exception ex)
             {

@@ -50,7 +50,7 @@ internal static class Lifecycle
         component.Awoken = true;
         try
         {
-            component.Awake();
+            component.CallAwake();
         }
         catch (Exception ex)
         {
@@ -68,7 +68,7 @@ internal static class Lifecycle
         behaviour.IsRunning = true;
         try
         {
-            behaviour.OnEnable();
+            behaviour.CallOnEnable();
         }
         catch (Exception ex)
         {
@@ -87,7 +87,7 @@ internal static class Lifecycle
         EngineRuntime.Current?.Leave(behaviour);
         try
         {
-            behaviour.OnDisable();
+            behaviour.CallOnDisable();
         }
         catch (Exception ex)
         {
@@ -187,7 +187,7 @@ internal static class Lifecycle
             return;
         try
         {
-            component.OnDestroy();
+            component.CallOnDestroy();
         }
         catch (Exception ex)
         {

@@ -27,13 +27,18 @@ public abstract class Component : ILogContext
 
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
+    // The engine calls the lifecycle through these, so subclasses anywhere override the hooks as plain protected members.
+    internal void CallAwake() => Awake();
+
+    internal void CallOnDestroy() => OnDestroy();
+
     /// <summary>At creation: the first time the object is active in a live scene.</summary>
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
     /// <summary>At destruction, for components whose creation call ran.</summary>
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 

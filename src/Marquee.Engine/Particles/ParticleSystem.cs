@@ -138,15 +138,15 @@ public sealed class ParticleSystem : Behaviour, IOneShotEffect
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake)
             Play();
     }
 
-    protected internal override void OnDisable() => Stop(true);
+    protected override void OnDisable() => Stop(true);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_emitting && _buffer.Count == 0)
         {

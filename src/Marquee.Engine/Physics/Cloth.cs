@@ -57,7 +57,7 @@ public sealed class Cloth : Behaviour
     /// <summary>Puts the cloth back at rest in its grid.</summary>
     public void ResetPose() => _simulation.Build(this);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!_simulation.Matches(this))
             _simulation.Build(this);
@@ -70,7 +70,7 @@ public sealed class Cloth : Behaviour
         _world.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _world?.Remove(this);
         _world = null;

@@ -135,14 +135,14 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Moves a kinematic body (the steps read the move as its velocity); teleports a simulated one.</summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _world = PhysicsWorld.Current;
         _world.Add(this);
         HasLastKinematicPosition = false;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _world?.Remove(this);
         _world = null;

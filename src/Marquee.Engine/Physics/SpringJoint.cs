@@ -70,13 +70,13 @@ public sealed class SpringJoint : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _world = PhysicsWorld.Current;
         _world.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _world?.Remove(this);
         _world = null;

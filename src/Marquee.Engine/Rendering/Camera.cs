@@ -28,7 +28,7 @@ public sealed class Camera : Behaviour
     /// <summary>The camera drawn to the screen: the most recently enabled one.</summary>
     public static Camera? Main => Live.Count == 0 ? null : Live[^1];
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected override void OnEnable() => Live.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Live.Remove(this);
 }

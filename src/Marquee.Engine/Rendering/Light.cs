@@ -19,7 +19,7 @@ public sealed class Light : Behaviour
     /// <summary>The light the renderer uses: the most recently enabled one.</summary>
     public static Light? Main => Live.Count == 0 ? null : Live[^1];
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected override void OnEnable() => Live.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Live.Remove(this);
 }

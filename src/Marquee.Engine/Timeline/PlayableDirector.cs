@@ -75,15 +75,15 @@ public sealed class PlayableDirector : Behaviour
             tracks[i]?.Evaluate(Time);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake)
             Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (State != PlayState.Playing)
             return;

@@ -77,13 +77,13 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         ApplyTint();
     }
 
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnEnable() => ApplyTint();
+    protected override void OnEnable() => ApplyTint();
 
-    protected internal override void LateUpdate() => ApplyTint();
+    protected override void LateUpdate() => ApplyTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _pressed = false;
         _hovered = false;

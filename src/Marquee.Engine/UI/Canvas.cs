@@ -73,15 +73,15 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void Awake() => _ = RectTransform;
+    protected override void Awake() => _ = RectTransform;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _registry = CanvasRegistry.Current;
         _registry.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _registry?.Remove(this);
         _registry = null;

@@ -60,9 +60,9 @@ public abstract class Graphic : Behaviour
         return RectTransform.CanvasRect.Inset(p.X * s.X, p.Y * s.Y, p.Z * s.X, p.W * s.Y).Contains(canvasPoint);
     }
 
-    protected internal override void Awake() => _ = RectTransform;
+    protected override void Awake() => _ = RectTransform;
 
-    protected internal override void OnDisable() => Depth = -1;
+    protected override void OnDisable() => Depth = -1;
 
     /// <summary>Called by the layout pass once the rectangle is resolved; texts wrap here.</summary>
     internal virtual void OnLayout(ITextMeasurer measurer)

@@ -81,13 +81,13 @@ public sealed class OverlayRaycaster : Behaviour
         SortedGraphics.Clear();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _system = EventSystem.Current;
         _system.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _system?.Unregister(this);
         _system = null;

@@ -90,13 +90,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>Content that shrank or a viewport that grew may leave the content out of bounds: pull it back.</summary>
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!_dragging && content is not null)
             MoveTo(content.anchoredPosition);
     }
 
-    protected internal override void OnDisable() => _dragging = false;
+    protected override void OnDisable() => _dragging = false;
 
     private Vector2 Mask(Vector2 v) => new(horizontal ? v.X : 0, vertical ? v.Y : 0);
 

@@ -62,7 +62,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler
 
     public void OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _value = Limit(_value);
         UpdateVisuals();

@@ -1,0 +1,115 @@
+namespace Marquee.Engine.Navigation;
+
+/// <summary>
+/// Shortest walks over the grid: eight moves, diagonals only when both side cells are walkable (no corner cutting), the octile
+/// distance as heuristic. Jump point search skips the long straight runs; plain A* over single cells stands behind it.
+/// The result is the chain of turning cells from start to goal. All storage is kept between searches, and a generation number
+/// marks which entries belong to the current search, so nothing is cleared.
+/// </summary>
+internal sealed class GridSearch
+{
+    public const float Diagonal = 1.41421356f;
+
+    private int[] _waypoints = [];
+    private int _generation;
+
+    public float[] G { get; private set; } = [];
+
+    public int[] Parent { get; private set; } = [];
+
+    public int[] Seen { get; private set; } = [];
+
+    public int[] Closed { get; private set; } = [];
+
+    public CellHeap Open { get; } = new();
+
+    /// <summary>The current search's generation: entries of the arrays above count only when marked with it.</summary>
+    public int Generation => _generation;
+
+    /// <summary>Cells taken off the open set by the last search (a measure of its cost).</summary>
+    public int Expanded { get; set; }
+
+    /// <summary>Where the last path turns, from the start cell to the goal cell.</summary>
+    public ReadOnlySpan<int> Waypoints => _waypoints.AsSpan(0, WaypointCount);
+
+    public int WaypointCount { get; private set; }
+
+    /// <summary>Finds a walk between two walkable cells; false when the goal cannot be reached.</summary>
+    public bool Find(NavGrid grid, int start, int goal)
+    {
+        WaypointCount = 0;
+        if (!JumpPointSearch.Run(this, grid, start, goal) && !CellAStar.Run(this, grid, start, goal))
+            return false;
+        Trace(grid.Width, goal);
+        return true;
+    }
+
+    /// <summary>Readies the storage for a grid of <paramref name="cells"/> and starts a new generation.</summary>
+    public void Begin(int cells)
+    {
+        Expanded = 0;
+        Open.Clear();
+        if (G.Length < cells)
+        {
+            G = new float[cells];
+            Parent = new int[cells];
+            Seen = new int[cells];
+            Closed = new int[cells];
+            _waypoints = new int[cells];
+            Open.Reserve(cells);
+            _generation = 0;
+        }
+
+        if (_generation == int.MaxValue)
+        {
+            Array.Clear(Seen);
+            Array.Clear(Closed);
+            _generation = 0;
+        }
+
+        _generation++;
+    }
+
+    /// <summary>Records a better way to <paramref name="cell"/> and puts it on the open set.</summary>
+    public void Reach(int cell, int from, float g, float h)
+    {
+        var known = Seen[cell] == _generation;
+        if (known && g >= G[cell])
+            return;
+        G[cell] = g;
+        Parent[cell] = from;
+        Seen[cell] = _generation;
+        if (known)
+            Open.Decrease(cell, g + h, g);
+        else
+            Open.Push(cell, g + h, g);
+    }
+
+    /// <summary>Octile distance in cells: diagonal steps for the shorter axis, straight ones for the rest.</summary>
+    public static float Octile(int dx, int dz)
+    {
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
+        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    /// <summary>Follows the parents back from the goal, keeping only the cells where the direction changes.</summary>
+    private void Trace(int width, int goal)
+    {
+        var count = 0;
+        for (var c = goal; c >= 0; c = Parent[c])
+            _waypoints[count++] = c;
+        Array.Reverse(_waypoints, 0, count);
+        var kept = Math.Min(count, 1);
+        for (var i = 1; i < count; i++)
+        {
+            if (i == count - 1 || Direction(_waypoints[i - 1], _waypoints[i], width) != Direction(_waypoints[i], _waypoints[i + 1], width))
+                _waypoints[kept++] = _waypoints[i];
+        }
+
+        WaypointCount = kept;
+    }
+
+    private static int Direction(int from, int to, int width) =>
+        Math.Sign(to % width - from % width) * 3 + Math.Sign(to / width - from / width);
+}
