@@ -1,5 +1,10 @@
+using Marquee.Commons.Ads;
+using Marquee.Commons.Analytics;
 using Marquee.Commons.LevelManagement;
+using Marquee.Commons.Looting;
+using Marquee.Commons.Vibration;
 using Marquee.Content.Ui;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates;
@@ -7,10 +12,12 @@ namespace Marquee.Content.Templates;
 /// <summary>Templates of the services that live for the whole process.</summary>
 public static class ServiceTemplates
 {
-    public static GlobalServices CreateGlobalServices()
+    /// <summary>The services; <paramref name="withLevelLoop"/> false leaves out the level manager, for fixtures.</summary>
+    public static GlobalServices CreateGlobalServices(bool withLevelLoop = true)
     {
         var core = Template.Create("Core");
-        core.AddComponent<ServiceLevelManager>();
+        if (withLevelLoop)
+            core.AddComponent<ServiceLevelManager>();
 
         var splash = Template.Create("Splashscreen");
         splash.AddComponent<ModelSplashscreen>();
@@ -20,7 +27,37 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash],
+            global = [splash, Inventory(), Feedback(), Ads()],
         };
+    }
+
+    /// <summary>The player's balances.</summary>
+    private static GameObject Inventory()
+    {
+        var inventory = Template.Create("Inventory");
+        inventory.AddComponent<ServiceInventory>();
+        return inventory;
+    }
+
+    /// <summary>Haptics, design events and the frame-time statistics they report.</summary>
+    private static GameObject Feedback()
+    {
+        var feedback = Template.Create("Feedback");
+        feedback.AddComponent<ServiceVibration>();
+        feedback.AddComponent<ServiceAnalytics>();
+        feedback.AddComponent<DesignEventProvider>();
+        feedback.AddComponent<ServiceFpsTracker>();
+        return feedback;
+    }
+
+    /// <summary>The advertisement hooks; on the desktop a rewarded ad grants its reward at once.</summary>
+    private static GameObject Ads()
+    {
+        var ads = Template.Create("Ads");
+        ads.AddComponent<ServiceRewarded>();
+        ads.AddComponent<ServiceInterstitial>();
+        ads.AddComponent<ServiceBanner>();
+        ads.AddComponent<ServiceInterstitialRunner>();
+        return ads;
     }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Marquee.Commons.Vibration;
+using Marquee.Core.Utils;
+using Marquee.Engine.Tweens;
+
+namespace Marquee.Commons.Stacking;
+
+/// <summary>
+/// The flight of one item into its batch cell: an arc to the cell fixed when the push starts, turning angle by
+/// angle to the grid's angles plus a small random twist about the vertical.
+/// </summary>
+internal sealed class BatchPush
+{
+    /// <summary>Whole degrees of twist, from this inclusive...</summary>
+    public const int TwistMin = -5;
+
+    /// <summary>...to this exclusive.</summary>
+    public const int TwistMax = 5;
+
+    /// <summary>Arc height of the flight into a batch.</summary>
+    public const float Arc = 1f;
+
+    private readonly ModelStackable _item;
+    private readonly bool _vibrate;
+    private readonly Vector3 _from;
+    private readonly Vector3 _fromAngles;
+    private readonly Vector3 _to;
+    private readonly Vector3 _toAngles;
+
+    private BatchPush(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    {
+        _item = item;
+        _vibrate = vibrate;
+        _from = item.Transform.Position;
+        _fromAngles = item.Transform.EulerAngles;
+        var anchor = batch.Anchor;
+        _to = anchor.Position + Vector3.Transform(batch.GridPos(batch.Amount.Value), anchor.Rotation);
+        _toAngles = anchor.EulerAngles + new Vector3(0, Helper.Rnd.Range(TwistMin, TwistMax), 0);
+    }
+
+    public static void Start(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    {
+        var push = new BatchPush(batch, item, vibrate);
+        batch.Add(item);
+        item.Fly(Tweening.To(TweenEasingExtension.DefaultDuration, push.Step).OnComplete(push.Land));
+    }
+
+    private void Step(float t)
+    {
+        var eased = EasingCurve.QuadIn(t);
+        _item.Transform.Position = Helper.LerpParabolic(_from, _to, eased, Arc);
+        _item.Transform.EulerAngles = _fromAngles + ((_toAngles - _fromAngles) * Math.Clamp(eased, 0f, 1f));
+    }
+
+    private void Land()
+    {
+        if (_vibrate)
+            ServiceVibration.Container.Instance?.Light();
+    }
+}
