@@ -12,10 +12,12 @@ namespace Marquee.Content.Templates;
 /// <summary>Templates of the services that live for the whole process.</summary>
 public static class ServiceTemplates
 {
-    public static GlobalServices CreateGlobalServices()
+    /// <summary>The services; <paramref name="withLevelLoop"/> false leaves out the level manager, for fixtures.</summary>
+    public static GlobalServices CreateGlobalServices(bool withLevelLoop = true)
     {
         var core = Template.Create("Core");
-        core.AddComponent<ServiceLevelManager>();
+        if (withLevelLoop)
+            core.AddComponent<ServiceLevelManager>();
 
         var splash = Template.Create("Splashscreen");
         splash.AddComponent<ModelSplashscreen>();

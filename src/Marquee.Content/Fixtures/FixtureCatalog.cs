@@ -1,0 +1,28 @@
+using Marquee.Commons.LevelManagement;
+using Marquee.Content.Scenes;
+using Marquee.Engine.Scenes;
+
+namespace Marquee.Content.Fixtures;
+
+/// <summary>The fixture scenes by name, as `--fixture NAME` and the scenario tests open them.</summary>
+public static class FixtureCatalog
+{
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
+    };
+
+    /// <summary>Every fixture name, sorted.</summary>
+    public static IReadOnlyList<string> Names => [.. Builders.Keys.Order(StringComparer.OrdinalIgnoreCase)];
+
+    public static bool Contains(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Adds a fixture; content that ships more fixtures registers them here.</summary>
+    public static void Register(string name, Action<Scene> build) => Builders[name] = build;
+
+    /// <summary>The fixture's scene; the level loop is left out so the fixture plays on its own.</summary>
+    public static ISceneBuilder Create(string name, GlobalServices services) =>
+        Builders.TryGetValue(name, out var build)
+            ? new FixtureScene(name, services, build)
+            : throw new ArgumentException($"Unknown fixture '{name}'. Known fixtures: {string.Join(", ", Names)}", nameof(name));
+}

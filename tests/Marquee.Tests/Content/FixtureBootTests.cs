@@ -1,0 +1,31 @@
+using Marquee.Commons.LevelManagement;
+using Marquee.Commons.Looting;
+using Marquee.Content;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Timing;
+
+namespace Marquee.Tests.Content;
+
+public sealed class FixtureBootTests
+{
+    [Fact]
+    public void A_fixture_opens_with_the_global_services_and_without_the_level_loop()
+    {
+        using var log = Log.Capture();
+        var runtime = MarqueeGame.BootFixture("empty", new ManualClock(), new MemoryPreferences());
+        runtime.Run(10);
+        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("Floor"));
+        Assert.NotNull(Locator.Resolve<ServiceInventory>());
+        Assert.Null(Locator.Resolve<ServiceLevelManager>());
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void An_unknown_fixture_is_refused_with_the_names_there_are()
+    {
+        var error = Assert.Throws<ArgumentException>(() => MarqueeGame.BootFixture("nope", new ManualClock(), new MemoryPreferences()));
+        Assert.Contains("empty", error.Message, StringComparison.Ordinal);
+    }
+}
