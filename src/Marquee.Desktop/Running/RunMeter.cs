@@ -2,7 +2,7 @@ using Marquee.Desktop.Session;
 
 namespace Marquee.Desktop.Running;
 
-/// <summary>Measures a run frame by frame: logic and drawing time, allocations once the level plays, collections.</summary>
+/// <summary>Measures a run frame by frame: logic and drawing time, allocations once the level plays, collections, and what was played.</summary>
 internal sealed class RunMeter
 {
     private readonly int[] _gcAtStart = new int[3];
@@ -19,6 +19,9 @@ internal sealed class RunMeter
 
     public int Frames { get; private set; }
 
+    /// <summary>The game's counts for the report's gameplay object.</summary>
+    public RunReportGameplayTally Gameplay { get; } = new();
+
     public void Begin()
     {
         _wallStart = WallTimer.Now;
@@ -30,6 +33,7 @@ internal sealed class RunMeter
     public void FrameDone(IGameSession session)
     {
         Frames++;
+        Gameplay.FrameDone(session);
         if (_framesAtPlay < 0 && LevelStates.IsPlaying(session.LevelStateName))
         {
             _framesAtPlay = Frames;
@@ -55,6 +59,7 @@ internal sealed class RunMeter
             AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
                 : null,
+            Gameplay = Gameplay.Report(),
             Gc = new GcCounts
             {
                 Gen0 = GC.CollectionCount(0) - _gcAtStart[0],

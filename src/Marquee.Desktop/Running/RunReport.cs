@@ -41,4 +41,7 @@ internal sealed record RunReport
 
     [JsonPropertyName("gc")]
     public GcCounts Gc { get; init; } = new();
+
+    [JsonPropertyName("gameplay")]
+    public RunReportGameplay Gameplay { get; init; } = new();
 }
