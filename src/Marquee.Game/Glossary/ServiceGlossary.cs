@@ -4,6 +4,7 @@ using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
+using Marquee.Game.MovieRoom;
 
 namespace Marquee.Game.Glossary;
 
@@ -11,12 +12,15 @@ namespace Marquee.Game.Glossary;
 /// The player's collection of films: one saved unlocked flag per film kind, read from storage the first time
 /// anything asks for it. Unlocks are announced by the film's unlocker unless they are silent.
 /// </summary>
-public sealed class ServiceGlossary : Behaviour
+public sealed class ServiceGlossary : Behaviour, IFilmCollection
 {
     /// <summary>Prefix of the flags' preference keys; the film kind's guid follows.</summary>
     public const string KeyPrefix = "glossary_unlock_";
 
     public static ServiceContainer<ServiceGlossary> Container => Locator.Single<ServiceGlossary>();
+
+    /// <summary>The slot through which screening rooms reach the collection.</summary>
+    public static ServiceContainer<IFilmCollection> CollectionContainer => Locator.Single<IFilmCollection>();
 
     /// <summary>Whether the most recent unlock was silent; unlock announcers read it.</summary>
     public bool Silent { get; private set; }
@@ -56,7 +60,15 @@ public sealed class ServiceGlossary : Behaviour
         Prefs.Store.Save();
     }
 
-    protected override void Awake() => Container.Attach(this);
+    protected override void Awake()
+    {
+        Container.Attach(this);
+        CollectionContainer.Attach(this);
+    }
 
-    protected override void OnDestroy() => Container.Detach(this);
+    protected override void OnDestroy()
+    {
+        Container.Detach(this);
+        CollectionContainer.Detach(this);
+    }
 }
