@@ -1,9 +1,9 @@
 using System.Numerics;
 using Marquee.Commons.Progression;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Core.Utils;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Visitors;
-using Marquee.Tests.Game.Fixtures;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Game.Cleaning;

@@ -1,5 +1,5 @@
 using Marquee.Commons.Camera;
-using Marquee.Tests.Game.Fixtures;
+using Marquee.Content.Fixtures.Cinema;
 
 namespace Marquee.Tests.Game.Glossary;
 
