@@ -5,7 +5,7 @@ using Marquee.Commons.Progression;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Game.Statistics;
-using Marquee.Tests.Game.Fixtures;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Game.Statistics;
