@@ -1,7 +1,74 @@
+using Marquee.Desktop.CommandLine;
+using Marquee.Desktop.Hosting;
+using Marquee.Desktop.Running;
+using Marquee.Desktop.Window;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Randomness;
+
 namespace Marquee.Desktop;
 
-/// <summary>The program's entry point.</summary>
+/// <summary>The program: reads the command line, prepares the data folder and runs the game headless or in the window.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length;
+    /// <summary>Exit code of a command line the program cannot follow.</summary>
+    public const int BadCommandLine = 2;
+
+#pragma warning disable RS0030 // the program is the one place that talks to the console
+    public static int Main(string[] args) => Run(args, new ProgramOutput(Console.Out, Console.Error));
+#pragma warning restore RS0030
+
+    internal static int Run(IReadOnlyList<string> args, ProgramOutput output)
+    {
+        var parse = CommandLineParser.Parse(args);
+        if (!parse.Ok)
+        {
+            output.Error.WriteLine($"marquee: {parse.Error}");
+            output.Error.WriteLine();
+            output.Error.WriteLine(Usage.Text);
+            return BadCommandLine;
+        }
+
+        var options = parse.Options!;
+        if (options.Help)
+        {
+            output.Out.WriteLine(Usage.Text);
+            return 0;
+        }
+
+        var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (!DataFolder.TryCreate(folder, out var folderError))
+        {
+            output.Error.WriteLine($"marquee: {folderError}");
+            return BadCommandLine;
+        }
+
+        Rng.Seed(options.Seed ?? Rng.DefaultSeed);
+        var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
+        if (prefs is null)
+        {
+            output.Error.WriteLine($"marquee: {prefsError}");
+            return BadCommandLine;
+        }
+
+        if (options.Reset)
+        {
+            prefs.DeleteAll();
+            prefs.Save();
+        }
+
+        var counter = new LogCounter();
+        var console = new ConsoleLogSink(output, showInfo: !options.Headless);
+        Log.AddSink(counter);
+        Log.AddSink(console);
+        try
+        {
+            var context = new RunContext(options, folder, prefs, counter, output);
+            return options.Headless ? HeadlessRunner.Run(context) : WindowRunner.Run(context);
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+            Log.RemoveSink(counter);
+        }
+    }
 }

@@ -5,7 +5,7 @@ using Marquee.Engine.Logging;
 namespace Marquee.Commons.Stacking;
 
 /// <summary>One kind of item that characters carry: its template, its icon and how much room one takes in a stack.</summary>
-public sealed class StackableDefinition : ScriptableObjectWithGuid
+public class StackableDefinition : ScriptableObjectWithGuid
 {
     /// <summary>The item's template; it carries a <see cref="ModelStackable"/>.</summary>
     public ModelStackable? prefab;

@@ -5,6 +5,9 @@ namespace Marquee.Engine.Rendering;
 /// <summary>The view the renderer draws from: the object's placement, looking along its forward axis.</summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>A culling mask that draws every layer.</summary>
+    public const int AllLayers = -1;
+
     private static readonly List<Camera> Live = [];
 
     /// <summary>Vertical field of view in degrees.</summary>
@@ -18,6 +21,9 @@ public sealed class Camera : Behaviour
 
     /// <summary>The background colour.</summary>
     public Color clearColor = Color.Hex("#2B1E2F");
+
+    /// <summary>The object layers drawn, one bit per layer (bit n for layer n).</summary>
+    public int cullingMask = AllLayers;
 
     /// <summary>The camera drawn to the screen: the most recently enabled one.</summary>
     public static Camera? Main => Live.Count == 0 ? null : Live[^1];

@@ -72,6 +72,10 @@ public sealed class Sequence : TweenBase
 
             var tween = entry.Tween!;
             var target = time - entry.Start;
+
+            // At the sequence's end each tween in it ends too, even where start + length rounds above the sequence's length.
+            if (time >= _duration)
+                target = Math.Max(target, tween.Duration * LoopCount(tween));
             var step = target - entry.Reached;
             _entries[i] = entry with { Reached = target };
             if (!tween.Advance(step) && !tween.IsActive)

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Marquee.Bench.Rendering;
+
+/// <summary>
+/// Logic plus drawing per frame of the render benchmark scene (2,000 primitive renderers, 50 world labels and a
+/// full HUD) at 1280x720 under Xvfb with Mesa's software renderer. The window cannot open in this process, so
+/// the program runs as a child: `marquee --render-bench --frames N --report FILE`.
+/// </summary>
+public static class RenderBench
+{
+    /// <summary>Frames measured; the first are shader compiles and warm-up, which the p50 and p95 shrug off.</summary>
+    public const int Frames = 600;
+
+    /// <summary>The frame budget the scene must keep: 60 frames a second.</summary>
+    public const double BudgetMicros = 1_000_000.0 / 60.0;
+
+    public static string Run()
+    {
+        using var display = XvfbDisplay.Open();
+        if (display is null)
+            return "skipped: no display";
+        var folder = Path.Combine(Path.GetTempPath(), "marquee-render-bench-" + Environment.ProcessId);
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var report = Path.Combine(folder, "report.json");
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "marquee.dll"), "--render-bench", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder })
+                start.ArgumentList.Add(arg);
+            start.Environment["DISPLAY"] = display.Name;
+            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
+            {
+                process.Kill(true);
+                return "failed: the program did not finish within 5 minutes";
+            }
+
+            process.WaitForExit();
+            if (process.ExitCode != 0 || !File.Exists(report))
+                return $"failed: exit {process.ExitCode}: {error.GetAwaiter().GetResult().Trim()} {output.GetAwaiter().GetResult().Trim()}";
+            return Summarise(File.ReadAllText(report));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static string Summarise(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var micros = doc.RootElement.GetProperty("frameMicros");
+        double Get(string part, string key) => micros.GetProperty(part).GetProperty(key).GetDouble() / 1000.0;
+        var p95 = Get("frame", "p95");
+        var verdict = p95 * 1000.0 <= BudgetMicros ? "within" : "over";
+        return $"2,000 primitives + 50 labels + HUD at 1280x720, software GL: logic+render p50 {Get("frame", "p50"):F1} ms, p95 {p95:F1} ms ({verdict} the 16.7 ms budget at p95); " +
+            $"logic p50 {Get("logic", "p50"):F2} ms, render p50 {Get("render", "p50"):F1} ms, p95 {Get("render", "p95"):F1} ms; " +
+            $"{doc.RootElement.GetProperty("allocatedBytesPerFrame").GetDouble():F0} B allocated a frame";
+    }
+}

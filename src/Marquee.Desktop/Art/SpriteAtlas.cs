@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Marquee.Desktop.Art;
+
+/// <summary>
+/// The procedurally painted icon atlas: every sprite in its own cell, looked up by name (case ignored).
+/// Pure pixels, so it is built and checked without a window; the renderer uploads <see cref="Pixels"/>.
+/// </summary>
+internal sealed class SpriteAtlas
+{
+    public const int Cell = 128;
+    public const int Columns = 8;
+
+    /// <summary>Pixels left clear around each sprite, so filtering never bleeds a neighbour in.</summary>
+    private const int Padding = 4;
+
+    private static readonly (string Name, Action<IconCanvas> Paint)[] Art =
+    [
+        (IconNames.Coin, IconArt.Coin), (IconNames.Ticket, IconArt.Ticket), (IconNames.FilmReel, IconArt.FilmReel),
+        (IconNames.FilmCan, IconArt.FilmCan), (IconNames.Popcorn, IconArt.Popcorn), (IconNames.Soda, IconArt.Soda),
+        (IconNames.Broom, IconArt.Broom), (IconNames.Lock, IconArt.Lock), (IconNames.Star, IconArt.Star),
+        (IconNames.Camera, IconArt.Camera), (IconNames.Clapper, IconArt.Clapper), (IconNames.Arrow, SymbolArt.Arrow),
+        (IconNames.Check, SymbolArt.Check), (IconNames.Cross, SymbolArt.Cross), (IconNames.Plus, SymbolArt.Plus),
+        (IconNames.Clock, SymbolArt.Clock), (IconNames.Ad, SymbolArt.Ad), (IconNames.White, SymbolArt.White),
+        (IconNames.Blob, SymbolArt.Blob), (IconNames.Circle, SymbolArt.Disc), (IconNames.Ring, SymbolArt.Outline),
+        (IconNames.Rounded, SymbolArt.Rounded),
+    ];
+
+    private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.OrdinalIgnoreCase);
+
+    public SpriteAtlas()
+    {
+        var rows = (Art.Length + Columns - 1) / Columns;
+        Width = Columns * Cell;
+        Height = (int)BitOperations.RoundUpToPowerOf2((uint)(rows * Cell));
+        Pixels = new byte[Width * Height * 4];
+        var inner = Cell - (2 * Padding);
+        for (var i = 0; i < Art.Length; i++)
+        {
+            var (name, paint) = Art[i];
+            var canvas = new IconCanvas(inner);
+            paint(canvas);
+            var x = (i % Columns * Cell) + Padding;
+            var y = (i / Columns * Cell) + Padding;
+            Copy(canvas, x, y);
+            _sprites[name] = new AtlasSprite(name, x, y, inner, inner, UvOf(name, x, y, inner));
+        }
+
+        WhiteUv = _sprites[IconNames.White].Uv;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, row by row from the top, alpha not premultiplied.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Texture coordinates of a white spot: untextured drawing samples there.</summary>
+    public Vector4 WhiteUv { get; }
+
+    public IEnumerable<string> Names => _sprites.Keys;
+
+    public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite);
+
+    private Vector4 UvOf(string name, int x, int y, int size)
+    {
+        // The white square is sampled at its middle only, so its edges never soften a flat colour.
+        if (name == IconNames.White)
+            return new Vector4((x + (size / 2f) - 1) / Width, (y + (size / 2f) - 1) / Height, 2f / Width, 2f / Height);
+        return new Vector4((float)x / Width, (float)y / Height, (float)size / Width, (float)size / Height);
+    }
+
+    private void Copy(IconCanvas canvas, int left, int top)
+    {
+        for (var y = 0; y < canvas.Size; y++)
+        {
+            for (var x = 0; x < canvas.Size; x++)
+            {
+                var p = canvas[x, y];
+                var o = (((top + y) * Width) + left + x) * 4;
+                Pixels[o] = ToByte(p.X);
+                Pixels[o + 1] = ToByte(p.Y);
+                Pixels[o + 2] = ToByte(p.Z);
+                Pixels[o + 3] = ToByte(p.W);
+            }
+        }
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,25 @@
+namespace Marquee.Desktop.CommandLine;
+
+/// <summary>The help text printed by --help and after a bad command line.</summary>
+internal static class Usage
+{
+    public const string Text = """
+        usage: marquee [options]
+
+          --headless          run without a window on a manual clock (1/60 s a frame)
+          --frames N          stop after N frames (headless default: 300)
+          --seconds S         stop after S simulated seconds
+          --data-dir DIR      keep progress and screenshots in DIR
+                              (default: $XDG_DATA_HOME/marquee or ~/.local/share/marquee)
+          --reset             forget all progress before starting
+          --seed N            seed the random generator, so a run can be replayed
+          --screenshot FILE   save a PNG of the last frame (window only)
+          --report FILE       write a JSON report of the run
+          --fixture NAME      open a fixture scene instead of the level flow
+          --autoplay          let the autoplayer play
+          --render-bench      draw the render benchmark scene instead of the game
+          --help              show this text
+
+        in the window: F11 fullscreen, F12 screenshot, Esc pause menu, ` debug console
+        """;
+}

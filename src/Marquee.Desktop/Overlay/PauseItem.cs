@@ -1,0 +1,11 @@
+namespace Marquee.Desktop.Overlay;
+
+/// <summary>The lines of the pause menu, top to bottom.</summary>
+internal enum PauseItem
+{
+    Resume,
+    Volume,
+    Vibration,
+    ResetProgress,
+    Quit,
+}

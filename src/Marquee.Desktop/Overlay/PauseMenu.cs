@@ -1,0 +1,121 @@
+using System.Globalization;
+using Marquee.Desktop.Settings;
+
+namespace Marquee.Desktop.Overlay;
+
+/// <summary>
+/// The Esc menu, as a model the window drives with keys or clicks: resume, sound volume, vibration, reset
+/// progress (only after a second, explicit yes) and quit.
+/// </summary>
+internal sealed class PauseMenu(ProgramSettings settings)
+{
+    public static readonly PauseItem[] Items = Enum.GetValues<PauseItem>();
+
+    /// <summary>The answers of the reset question; "keep" is first so a stray Enter never wipes progress.</summary>
+    public static readonly string[] ConfirmChoices = ["No, keep my progress", "Yes, reset everything"];
+
+    public const string ConfirmQuestion = "Reset all progress? This cannot be undone.";
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>True while the reset question is asked.</summary>
+    public bool IsConfirming { get; private set; }
+
+    /// <summary>The highlighted line: an item, or a choice while confirming.</summary>
+    public int Selected { get; private set; }
+
+    public void Show()
+    {
+        IsOpen = true;
+        IsConfirming = false;
+        Selected = 0;
+    }
+
+    public void Hide()
+    {
+        IsOpen = false;
+        IsConfirming = false;
+    }
+
+    public void Move(int delta)
+    {
+        var count = IsConfirming ? ConfirmChoices.Length : Items.Length;
+        Selected = ((Selected + delta) % count + count) % count;
+    }
+
+    /// <summary>Points at a line directly (the mouse is over it).</summary>
+    public void Select(int index)
+    {
+        var count = IsConfirming ? ConfirmChoices.Length : Items.Length;
+        if (index >= 0 && index < count)
+            Selected = index;
+    }
+
+    /// <summary>Left or right on the highlighted line: changes the volume or flips vibration.</summary>
+    public void Adjust(int direction)
+    {
+        if (IsConfirming)
+            return;
+        if (Items[Selected] == PauseItem.Volume)
+            settings.Volume += direction * ProgramSettings.VolumeStep;
+        else if (Items[Selected] == PauseItem.Vibration)
+            settings.Vibration.Enabled = !settings.Vibration.Enabled;
+    }
+
+    /// <summary>Enter or a click on the highlighted line.</summary>
+    public PauseAction Activate()
+    {
+        if (IsConfirming)
+        {
+            var reset = Selected == 1;
+            IsConfirming = false;
+            Selected = Array.IndexOf(Items, PauseItem.ResetProgress);
+            if (!reset)
+                return PauseAction.None;
+            Hide();
+            return PauseAction.ResetProgress;
+        }
+
+        switch (Items[Selected])
+        {
+            case PauseItem.Resume:
+                Hide();
+                return PauseAction.Resume;
+            case PauseItem.Volume:
+                settings.Volume = settings.Volume >= 1f ? 0f : settings.Volume + ProgramSettings.VolumeStep;
+                return PauseAction.None;
+            case PauseItem.Vibration:
+                settings.Vibration.Enabled = !settings.Vibration.Enabled;
+                return PauseAction.None;
+            case PauseItem.ResetProgress:
+                IsConfirming = true;
+                Selected = 0;
+                return PauseAction.None;
+            default:
+                return PauseAction.Quit;
+        }
+    }
+
+    /// <summary>Esc: leaves the question, or closes the menu.</summary>
+    public PauseAction Back()
+    {
+        if (IsConfirming)
+        {
+            IsConfirming = false;
+            Selected = Array.IndexOf(Items, PauseItem.ResetProgress);
+            return PauseAction.None;
+        }
+
+        Hide();
+        return PauseAction.Resume;
+    }
+
+    public string Label(PauseItem item) => item switch
+    {
+        PauseItem.Resume => "Resume",
+        PauseItem.Volume => $"Sound volume   < {(settings.Volume * 100f).ToString("0", CultureInfo.InvariantCulture)}% >",
+        PauseItem.Vibration => $"Vibration   < {(settings.Vibration.Enabled ? "On" : "Off")} >",
+        PauseItem.ResetProgress => "Reset progress",
+        _ => "Quit",
+    };
+}

@@ -1,0 +1,7 @@
+namespace Marquee.Desktop.Rendering;
+
+/// <summary>What surfaces must share to be drawn in one call: the shader settings and the draw pass.</summary>
+/// <param name="Arc">Radial cut in degrees; below 0 for none.</param>
+/// <param name="Bend">How far grass leans from nearby characters; 0 for solid things.</param>
+/// <param name="TwoSided">Drawn from both sides (flat sprites, custom meshes).</param>
+internal readonly record struct BatchKey(bool Textured, bool Unlit, float Arc, float Bend, bool Transparent, bool TwoSided, int SortOrder);

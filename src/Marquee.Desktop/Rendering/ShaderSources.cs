@@ -1,0 +1,123 @@
+namespace Marquee.Desktop.Rendering;
+
+/// <summary>
+/// The world shader: surfaces arrive already placed in the world with their tint and atlas region per
+/// vertex; flat-shaded from screen-space derivatives (the low-poly look needs no normals), one directional
+/// light with a soft wrap, ambient fill, an optional radial cut for fills. Variants leave out what a batch
+/// does not use (texture, cut-out, bending), since every varying and branch costs a software renderer.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Most shader-global vectors one array uniform carries.</summary>
+    public const int MaxGlobalVectors = 32;
+
+    /// <summary>The vertex stage; with <paramref name="bend"/> it leans grass away from the characters.</summary>
+    public static string Vertex(bool bend, bool cutout, bool textured) => WithDefines(VertexSource, bend, cutout, textured);
+
+    /// <summary>
+    /// The fragment stage; only the cut-out variant may discard (radial fills, see-through edges), because a
+    /// shader that can discard loses the early depth test, which saves most of a software renderer's work.
+    /// </summary>
+    public static string Fragment(bool cutout, bool textured) => WithDefines(FragmentSource, false, cutout, textured);
+
+    private static string WithDefines(string source, bool bend, bool cutout, bool textured) =>
+        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty), StringComparison.Ordinal);
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform int _InvokersCount;
+        uniform vec4 _InvokersArray[32];
+        uniform float bend;
+        out vec3 fragWorld;
+        #ifdef TEXTURED
+        out vec2 fragUv;
+        #endif
+        #ifdef CUTOUT
+        out vec2 fragLocalUv;
+        #endif
+        flat out vec4 fragTint;
+        void main()
+        {
+            vec3 world = vertexPosition;
+        #ifdef BEND
+            if (bend > 0.0)
+            {
+                // Grass leans away from the characters listed in the shader globals (game space: z mirrored).
+                float lift = clamp(world.y, 0.0, 1.0);
+                for (int i = 0; i < _InvokersCount && i < 32; i++)
+                {
+                    vec2 away = world.xz - vec2(_InvokersArray[i].x, -_InvokersArray[i].z);
+                    float d = length(away);
+                    float reach = max(_InvokersArray[i].w, 0.5);
+                    if (d < reach && d > 0.0001)
+                        world.xz += normalize(away) * (1.0 - d / reach) * bend * lift;
+                }
+            }
+        #endif
+            fragWorld = world;
+        #ifdef TEXTURED
+            fragUv = vertexTexCoord;
+        #endif
+        #ifdef CUTOUT
+            fragLocalUv = vertexTexCoord2;
+        #endif
+            fragTint = vertexColor;
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragWorld;
+        #ifdef TEXTURED
+        in vec2 fragUv;
+        #endif
+        #ifdef CUTOUT
+        in vec2 fragLocalUv;
+        #endif
+        flat in vec4 fragTint;
+        uniform sampler2D texture0;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform int unlit;
+        uniform float arc;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef CUTOUT
+            if (arc >= 0.0)
+            {
+                vec2 d = vec2(fragLocalUv.x - 0.5, 0.5 - fragLocalUv.y);
+                float angle = degrees(atan(d.x, d.y));
+                if (angle < 0.0) angle += 360.0;
+                if (angle > arc) discard;
+            }
+        #endif
+            // Plain surfaces skip the texture: sampling is a large share of a software renderer's work.
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, fragUv) * fragTint;
+        #else
+            vec4 base = fragTint;
+        #endif
+        #ifdef CUTOUT
+            if (base.a < 0.01) discard;
+        #endif
+            vec3 light = vec3(1.0);
+            if (unlit == 0)
+            {
+                vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                if (dot(n, viewPos - fragWorld) < 0.0) n = -n;
+                float wrap = clamp((dot(n, -lightDir) + 0.35) / 1.35, 0.0, 1.0);
+                light = ambient + lightColor * wrap;
+            }
+            finalColor = vec4(base.rgb * light, base.a);
+        }
+        """;
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Rendering;
+
+/// <summary>
+/// Gathers a frame's surfaces by shader settings into large world-space buffers, then draws each group with as
+/// few calls as its size allows: opaque groups first, then see-through ones (sprites, shadows, faded surfaces)
+/// in sorting order without depth writes. Buffers are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class SurfaceBatcher : IDisposable
+{
+    private readonly Dictionary<BatchKey, Batch> _batches = [];
+    private readonly List<Batch> _opaque = [];
+    private readonly List<Batch> _transparent = [];
+    private readonly List<DynamicChunk> _spare = [];
+    private readonly Comparison<Batch> _bySortOrder = static (a, b) => a.Key.SortOrder.CompareTo(b.Key.SortOrder);
+
+    // Floors and other flat sheets are drawn after the solid shapes standing on them, so the depth test skips
+    // the floor wherever a shape already covers it.
+    private readonly Comparison<Batch> _flatLast = static (a, b) => a.Key.TwoSided.CompareTo(b.Key.TwoSided);
+
+    /// <summary>Draw calls issued last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Vertices written last frame.</summary>
+    public int Vertices { get; private set; }
+
+    public void Clear()
+    {
+        Vertices = 0;
+        Release(_opaque);
+        Release(_transparent);
+    }
+
+    public void Add(in BatchKey key, MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint)
+    {
+        if (data.Positions.Count > DynamicChunk.MaxVertices)
+            return;
+        if (!_batches.TryGetValue(key, out var batch))
+        {
+            batch = new Batch(key);
+            _batches[key] = batch;
+            var list = key.Transparent ? _transparent : _opaque;
+            list.Add(batch);
+            list.Sort(key.Transparent ? _bySortOrder : _flatLast);
+        }
+
+        var chunk = batch.Chunks.Count > 0 ? batch.Chunks[^1] : null;
+        if (chunk is null || !chunk.Fits(data.Positions.Count, data.Indices.Count))
+        {
+            chunk = Take();
+            batch.Chunks.Add(chunk);
+        }
+
+        chunk.Append(data, placement, uvRect, tint);
+        Vertices += data.Positions.Count;
+    }
+
+    public void DrawOpaque(WorldShaders shaders)
+    {
+        DrawCalls = 0;
+        Draw(_opaque, shaders);
+    }
+
+    public void DrawTransparent(WorldShaders shaders)
+    {
+        Rlgl.DisableDepthMask();
+        Draw(_transparent, shaders);
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        foreach (var chunk in _spare)
+            chunk.Dispose();
+        _spare.Clear();
+    }
+
+    private void Draw(List<Batch> batches, WorldShaders shaders)
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.Chunks.Count == 0)
+                continue;
+            var key = batch.Key;
+            if (shaders.Get(key) is not { } shader)
+                continue;
+            shader.SetBatch(key.Unlit, key.Arc, key.Bend);
+            if (key.TwoSided)
+                Rlgl.DisableBackfaceCulling();
+            for (var c = 0; c < batch.Chunks.Count; c++)
+            {
+                batch.Chunks[c].Draw(shader.Material);
+                DrawCalls++;
+            }
+
+            if (key.TwoSided)
+                Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private DynamicChunk Take()
+    {
+        if (_spare.Count == 0)
+            return new DynamicChunk();
+        var chunk = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return chunk;
+    }
+
+    private void Release(List<Batch> batches)
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var chunks = batches[i].Chunks;
+            for (var c = 0; c < chunks.Count; c++)
+            {
+                chunks[c].Clear();
+                _spare.Add(chunks[c]);
+            }
+
+            chunks.Clear();
+        }
+    }
+
+    private sealed class Batch(BatchKey key)
+    {
+        public BatchKey Key { get; } = key;
+
+        public List<DynamicChunk> Chunks { get; } = [];
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Marquee.Desktop.CommandLine;
+using Marquee.Desktop.Session;
+using Marquee.Desktop.Typography;
+using Marquee.Desktop.Window;
+using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
+
+namespace Marquee.Desktop.Running;
+
+/// <summary>Runs the game without a window on the manual clock, for the asked frames or simulated seconds.</summary>
+internal static class HeadlessRunner
+{
+    private static readonly Vector2 HeadlessScreen = new(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight);
+
+    /// <summary>The window's font measurer when its font file is there; the UI's fixed-width one otherwise.</summary>
+    private static readonly Lazy<ITextMeasurer?> Measurer = new(static () => FontAdvances.Load() is { } font ? new FontMeasurer(font) : null);
+
+    public static int Run(RunContext context)
+    {
+        var clock = new ManualClock();
+        var session = SessionFactory.Start(clock, context.Preferences, context.Options, context.DataFolder, out var error);
+        if (session is null)
+        {
+            context.Output.Error.WriteLine($"marquee: {error}");
+            return Program.BadCommandLine;
+        }
+
+        // Headless, the UI lays out for the window's default size, with the font the window would use.
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);
+        var meter = new RunMeter();
+        meter.Begin();
+        var options = context.Options;
+        var frames = options.Frames ?? CommandLineOptions.DefaultHeadlessFrames;
+        while (options.Seconds is { } seconds ? clock.Now < seconds - (clock.Step / 2) : meter.Frames < frames)
+        {
+            var start = WallTimer.Now;
+            session.Runtime.Step();
+            meter.Logic.Add(WallTimer.Micros(start, WallTimer.Now));
+            meter.FrameDone(session);
+        }
+
+        return RunEnd.Finish(context, session, meter, withRender: false);
+    }
+}

@@ -1,0 +1,27 @@
+using Marquee.Desktop.Session;
+
+namespace Marquee.Desktop.Running;
+
+/// <summary>How every run ends: progress saved, the report written when asked, the summary line printed.</summary>
+internal static class RunEnd
+{
+    public const int ReportFailed = 1;
+
+    public static int Finish(RunContext context, IGameSession session, RunMeter meter, bool withRender)
+    {
+        context.Preferences.Save();
+        var code = 0;
+        if (context.Options.Report is { } path && !RunReportWriter.TryWrite(path, meter.Report(session, context.Log, withRender), out var error))
+        {
+            context.Output.Error.WriteLine($"marquee: {error}");
+            code = ReportFailed;
+        }
+
+        context.Output.Out.WriteLine(Summary(session, meter.Frames));
+        return code;
+    }
+
+    /// <summary>The last line of a run, which scripts read: "level 0 playing after 300 frames".</summary>
+    public static string Summary(IGameSession session, int frames) =>
+        $"level {session.Level} {LevelStates.Describe(session.LevelStateName)} after {frames} frames";
+}

@@ -1,0 +1,66 @@
+using Marquee.Desktop.Session;
+
+namespace Marquee.Desktop.Running;
+
+/// <summary>Measures a run frame by frame: logic and drawing time, allocations once the level plays, collections.</summary>
+internal sealed class RunMeter
+{
+    private readonly int[] _gcAtStart = new int[3];
+    private long _wallStart;
+    private long _allocatedAtPlay;
+    private int _framesAtPlay = -1;
+
+    public FrameSamples Logic { get; } = new();
+
+    public FrameSamples Render { get; } = new();
+
+    /// <summary>Logic and drawing of each frame together.</summary>
+    public FrameSamples Total { get; } = new();
+
+    public int Frames { get; private set; }
+
+    public void Begin()
+    {
+        _wallStart = WallTimer.Now;
+        for (var g = 0; g < _gcAtStart.Length; g++)
+            _gcAtStart[g] = GC.CollectionCount(g);
+    }
+
+    /// <summary>Called after every frame, once its times are added.</summary>
+    public void FrameDone(IGameSession session)
+    {
+        Frames++;
+        if (_framesAtPlay < 0 && LevelStates.IsPlaying(session.LevelStateName))
+        {
+            _framesAtPlay = Frames;
+            _allocatedAtPlay = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    public RunReport Report(IGameSession session, LogCounter log, bool withRender)
+    {
+        var playedFrames = Frames - _framesAtPlay;
+        return new RunReport
+        {
+            Frames = Frames,
+            SimulatedSeconds = session.Runtime.Clock.Now,
+            WallSeconds = WallTimer.Seconds(_wallStart, WallTimer.Now),
+            Level = session.Level,
+            LevelState = session.LevelStateName,
+            Warnings = log.Warnings,
+            Errors = log.Errors,
+            Exceptions = log.Exceptions,
+            FirstLogLines = [.. log.FirstLines],
+            FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null, Frame = withRender ? Total.Summarise() : null },
+            AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
+                ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
+                : null,
+            Gc = new GcCounts
+            {
+                Gen0 = GC.CollectionCount(0) - _gcAtStart[0],
+                Gen1 = GC.CollectionCount(1) - _gcAtStart[1],
+                Gen2 = GC.CollectionCount(2) - _gcAtStart[2],
+            },
+        };
+    }
+}

@@ -1,0 +1,15 @@
+using System.Diagnostics;
+
+namespace Marquee.Desktop.Running;
+
+/// <summary>The machine's monotonic clock, for measuring how long frames take (never for game time).</summary>
+internal static class WallTimer
+{
+#pragma warning disable RS0030 // frame timing measures the machine, not the game
+    public static long Now => Stopwatch.GetTimestamp();
+
+    public static double Micros(long from, long to) => (to - from) * 1_000_000.0 / Stopwatch.Frequency;
+
+    public static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
+#pragma warning restore RS0030
+}

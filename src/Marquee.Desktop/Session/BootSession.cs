@@ -1,0 +1,25 @@
+using Marquee.Commons.LevelManagement;
+using Marquee.Content;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Frames;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Timing;
+
+namespace Marquee.Desktop.Session;
+
+/// <summary>The game itself: the content's boot, with the level manager read through the registry.</summary>
+internal sealed class BootSession(IClock clock, IPreferenceStore prefs) : IGameSession
+{
+    /// <summary>Frames a second the window paces to until the level manager asks for a rate.</summary>
+    public const int DefaultFrameRate = 60;
+
+    public EngineRuntime Runtime { get; } = MarqueeGame.Boot(clock, prefs);
+
+    private static ServiceLevelManager? Manager => Locator.Resolve<ServiceLevelManager>();
+
+    public int Level => Manager?.Level.Value ?? 0;
+
+    public string LevelStateName => Manager?.StateName ?? string.Empty;
+
+    public int TargetFrameRate => Runtime.Display.TargetFrameRate > 0 ? Runtime.Display.TargetFrameRate : DefaultFrameRate;
+}

@@ -1,0 +1,30 @@
+using Marquee.Engine.Frames;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Scenes;
+using Marquee.Engine.Timing;
+
+namespace Marquee.Desktop.Session;
+
+/// <summary>
+/// Runs one of the program's own scenes (the render benchmark, the demo lobby) with a level flow of one
+/// level that plays as soon as the scene is loaded.
+/// </summary>
+internal sealed class StandInSession : IGameSession
+{
+    private const int DefaultFrameRate = 60;
+    private readonly SceneLoadOperation _load;
+
+    public StandInSession(IClock clock, IPreferenceStore prefs, ISceneBuilder scene)
+    {
+        Runtime = new EngineRuntime(clock, new SceneBuildList(scene), prefs);
+        _load = Runtime.Scenes.LoadSceneAsync(0);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public int Level => 0;
+
+    public string LevelStateName => _load.IsDone ? LevelStates.PlayStateClass : "SLevelManagerLoad";
+
+    public int TargetFrameRate => Runtime.Display.TargetFrameRate > 0 ? Runtime.Display.TargetFrameRate : DefaultFrameRate;
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Marquee.Desktop.Art;
+using Marquee.Desktop.Audio;
+using Marquee.Desktop.Input;
+using Marquee.Desktop.Overlay;
+using Marquee.Desktop.Rendering;
+using Marquee.Desktop.Running;
+using Marquee.Desktop.Session;
+using Marquee.Desktop.Settings;
+using Marquee.Desktop.Typography;
+using Marquee.Commons.Vibration;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Frames;
+using Marquee.Engine.Haptics;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Window;
+
+/// <summary>
+/// The window's frame loop: steps the game on the real clock, draws it in the render phase, handles the
+/// program's own keys (F11, F12, Esc, the console) and paces frames to the rate the level manager asks for.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly RunContext _context;
+    private readonly RealClock _clock = new();
+    private readonly RunMeter _meter = new();
+    private readonly SceneWalker _scene = new();
+    private readonly AtlasTexture _atlas;
+    private readonly FontSet _fonts;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly FontMeasurer _measurer;
+    private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private readonly ProgramSettings _settings;
+    private readonly PauseMenu _pause;
+    private readonly OverlayPainter _painter;
+    private readonly OverlayController _overlays;
+    private readonly RaylibSoundPlayer? _sound;
+    private readonly Action _render;
+    private readonly Action _readInput;
+    private readonly List<GameObject> _roots = [];
+    private IGameSession _session;
+    private RaylibInput _input;
+    private ShakeHaptics? _shake;
+    private double _renderMicros;
+    private float _timeScaleBeforePause = 1f;
+    private bool _paused;
+    private bool _lastFrame;
+    private bool _quit;
+    private bool _resetRequested;
+    private int _exitCode;
+
+    public GameWindow(RunContext context)
+    {
+        _context = context;
+        _atlas = new AtlasTexture(new SpriteAtlas());
+        _fonts = new FontSet();
+        _world = new WorldRenderer(_atlas, _fonts);
+        _ui = new UiRenderer(_atlas, _fonts);
+        _measurer = new FontMeasurer(_fonts);
+        _settings = new ProgramSettings(context.Preferences);
+        _pause = new PauseMenu(_settings);
+        var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
+        _painter = new OverlayPainter(_pause, console, _fonts);
+        _overlays = new OverlayController(_pause, console, _painter);
+        // The game's vibration service owns the switch; it is looked up at each use, as services are.
+        _settings.Vibration.Connect(
+            static () => Locator.Resolve<ServiceVibration>()?.IsActive.Value,
+            static on =>
+            {
+                if (Locator.Resolve<ServiceVibration>() is { } vibration)
+                    vibration.IsActive.Value = on;
+            });
+        _sound = RaylibSoundPlayer.TryOpen(_settings);
+        Engine.Audio.Sound.Player = _sound;
+        _render = Render;
+        _readInput = ReadInput;
+        (_session, _input) = Start();
+    }
+
+    /// <summary>Runs frames until the window closes, Quit is chosen, or the asked frames are done.</summary>
+    public int Run()
+    {
+        var options = _context.Options;
+        _meter.Begin();
+        while (!Raylib.WindowShouldClose() && !_quit)
+        {
+            _lastFrame = options.Frames is { } frames ? _meter.Frames + 1 >= frames : options.Seconds is { } s && _clock.Now >= s;
+            var start = WallTimer.Now;
+            _renderMicros = 0;
+            _session.Runtime.Step();
+            var frame = WallTimer.Micros(start, WallTimer.Now);
+            _meter.Logic.Add(frame - _renderMicros);
+            _meter.Render.Add(_renderMicros);
+            _meter.Total.Add(frame);
+            _meter.FrameDone(_session);
+            if (_lastFrame || _exitCode != 0)
+                break;
+            if (_resetRequested)
+                ResetProgress();
+            Pace(start);
+        }
+
+        return _exitCode;
+    }
+
+    /// <summary>Saves progress, writes the report and prints the summary; called once the window is closed.</summary>
+    public int Finish(int loopCode)
+    {
+        var code = RunEnd.Finish(_context, _session, _meter, withRender: true);
+        return loopCode != 0 ? loopCode : code;
+    }
+
+    private (IGameSession, RaylibInput) Start()
+    {
+        var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, _context.DataFolder, out var error)
+            ?? throw new InvalidOperationException(error);
+        // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
+        session.Runtime.AddSystem(FramePhase.Input, _readInput);
+        UiSystems.Install(session.Runtime, _screenSize, _measurer);
+        session.Runtime.AddSystem(FramePhase.Render, _render);
+        // A desktop cannot vibrate: strong pulses shake the camera instead.
+        session.Runtime.MakeCurrent();
+        _shake = new ShakeHaptics(session.Runtime.Time);
+        DeviceHaptics.Device = _shake;
+        return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
+    }
+
+    private void ReadInput()
+    {
+        switch (_overlays.Update())
+        {
+            case PauseAction.Quit:
+                _quit = true;
+                break;
+            case PauseAction.ResetProgress:
+                _resetRequested = true;
+                break;
+        }
+
+        HoldClock(_overlays.Blocking);
+        _input.Read();
+        _sound?.ApplyMasterVolume();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Stops the game's clock while an overlay is open, and gives back the scale it had.</summary>
+    private void HoldClock(bool hold)
+    {
+        var time = _session.Runtime.Time;
+        if (hold && !_paused)
+        {
+            _timeScaleBeforePause = time.TimeScale;
+            time.TimeScale = 0f;
+            _paused = true;
+        }
+        else if (!hold && _paused)
+        {
+            time.TimeScale = _timeScaleBeforePause;
+            _paused = false;
+        }
+    }
+
+    private void Render()
+    {
+        var start = WallTimer.Now;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        // The camera service reads the picture's size for its aspect and its screen rays.
+        var display = _session.Runtime.Display;
+        display.ScreenWidth = width;
+        display.ScreenHeight = height;
+        Raylib.BeginDrawing();
+        _scene.Collect(_session.Runtime);
+        _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);
+        _ui.Draw(width, height);
+        _painter.Draw(width, height);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
+        if (_lastFrame && _context.Options.Screenshot is { } path)
+            SaveScreenshot(path, failIsFatal: true);
+        Raylib.EndDrawing();
+        _renderMicros = WallTimer.Micros(start, WallTimer.Now);
+    }
+
+    /// <summary>Wipes the progress (the window's settings stay) and boots the game afresh.</summary>
+    private void ResetProgress()
+    {
+        _resetRequested = false;
+        HoldClock(false);
+        TearDown(_session.Runtime);
+        var prefs = _context.Preferences;
+        prefs.DeleteAll();
+        _settings.Restore();
+        prefs.Save();
+        Log.Info("progress reset");
+        (_session, _input) = Start();
+    }
+
+    /// <summary>Destroys every object of the old game, so nothing of it is drawn or registered any more.</summary>
+    private void TearDown(EngineRuntime runtime)
+    {
+        runtime.RemoveSystem(FramePhase.Input, _readInput);
+        runtime.RemoveSystem(FramePhase.Render, _render);
+        _roots.Clear();
+        runtime.Scenes.ActiveScene.GetRootGameObjects(_roots);
+        runtime.Scenes.PersistentScene.GetRootGameObjects(_roots);
+        foreach (var root in _roots)
+            GameObject.Destroy(root);
+        _roots.Clear();
+    }
+
+    private void SaveScreenshot(string path, bool failIsFatal)
+    {
+        if (Screenshots.TrySave(path, out var error))
+        {
+            Log.Info($"screenshot saved to {path}");
+            return;
+        }
+
+        if (!failIsFatal)
+        {
+            Log.Warning(error ?? "cannot save the screenshot");
+            return;
+        }
+
+        _context.Output.Error.WriteLine($"marquee: {error}");
+        _exitCode = RunEnd.ReportFailed;
+    }
+
+    /// <summary>Waits out the rest of the frame's time at the rate the level manager asks for.</summary>
+    private void Pace(long frameStart)
+    {
+        var rate = _session.TargetFrameRate;
+        if (rate <= 0)
+            return;
+        var left = (1.0 / rate) - WallTimer.Seconds(frameStart, WallTimer.Now);
+        if (left > 0)
+            Raylib.WaitTime(left);
+    }
+
+    public void Dispose()
+    {
+        Engine.Audio.Sound.Player = null;
+        _sound?.Dispose();
+        _world.Dispose();
+        _fonts.Dispose();
+        _atlas.Dispose();
+    }
+}

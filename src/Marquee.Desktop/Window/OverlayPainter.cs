@@ -1,0 +1,107 @@
+using System.Numerics;
+using Marquee.Desktop.Overlay;
+using Marquee.Desktop.Typography;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Window;
+
+/// <summary>Draws the pause menu and the debug console over the game, in the program's own plain style.</summary>
+internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, FontSet fonts)
+{
+    private const float TitleSize = 40f;
+    private const float ItemSize = 28f;
+    private const float ItemGap = 14f;
+    private const float PanelWidth = 560f;
+    private const float ConsoleSize = 20f;
+    private const int ConsoleLines = 14;
+
+    private static readonly Raylib_cs.Color Shade = new(20, 12, 24, 170);
+    private static readonly Raylib_cs.Color Panel = new(58, 36, 58, 240);
+    private static readonly Raylib_cs.Color Highlight = new(242, 182, 50, 255);
+    private static readonly Raylib_cs.Color Cream = new(255, 243, 214, 255);
+    private static readonly Raylib_cs.Color Muted = new(200, 180, 190, 255);
+    private static readonly Raylib_cs.Color Problem = new(255, 130, 110, 255);
+
+    private readonly List<Rectangle> _lines = [];
+
+    /// <summary>The menu line under a screen point, or -1.</summary>
+    public int LineAt(Vector2 point)
+    {
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            if (Raylib.CheckCollisionPointRec(point, _lines[i]))
+                return i;
+        }
+
+        return -1;
+    }
+
+    public void Draw(int width, int height)
+    {
+        _lines.Clear();
+        if (pause.IsOpen)
+            DrawPause(width, height);
+        if (console.IsOpen)
+            DrawConsole(width);
+    }
+
+    private void DrawPause(int width, int height)
+    {
+        Raylib.DrawRectangle(0, 0, width, height, Shade);
+        var rows = pause.IsConfirming ? PauseMenu.ConfirmChoices.Length + 1 : PauseMenu.Items.Length;
+        var panelHeight = TitleSize + 60f + (rows * (ItemSize + ItemGap));
+        var panel = new Rectangle((width - PanelWidth) / 2f, (height - panelHeight) / 2f, PanelWidth, panelHeight);
+        Raylib.DrawRectangleRounded(panel, 0.08f, 8, Panel);
+        var y = panel.Y + 24f;
+        Centered(pause.IsConfirming ? "RESET PROGRESS" : "PAUSED", TitleSize, y, width, Highlight);
+        y += TitleSize + 24f;
+        if (pause.IsConfirming)
+        {
+            Centered(PauseMenu.ConfirmQuestion, ItemSize * 0.75f, y, width, Cream);
+            y += ItemSize + ItemGap;
+            for (var i = 0; i < PauseMenu.ConfirmChoices.Length; i++)
+                y = Line(PauseMenu.ConfirmChoices[i], i, panel, y, width);
+            return;
+        }
+
+        for (var i = 0; i < PauseMenu.Items.Length; i++)
+            y = Line(pause.Label(PauseMenu.Items[i]), i, panel, y, width);
+    }
+
+    private float Line(string text, int index, Rectangle panel, float y, int width)
+    {
+        var row = new Rectangle(panel.X + 20f, y - 4f, panel.Width - 40f, ItemSize + 8f);
+        _lines.Add(row);
+        var selected = pause.Selected == index;
+        if (selected)
+            Raylib.DrawRectangleRounded(row, 0.3f, 6, new Raylib_cs.Color(255, 255, 255, 28));
+        Centered(text, ItemSize, y, width, selected ? Highlight : Cream);
+        return y + ItemSize + ItemGap;
+    }
+
+    private void DrawConsole(int width)
+    {
+        var lineHeight = ConsoleSize + 4f;
+        var boxHeight = ((ConsoleLines + 1) * lineHeight) + 16f;
+        Raylib.DrawRectangle(0, 0, width, (int)boxHeight, new Raylib_cs.Color(16, 10, 20, 225));
+        var output = console.Output;
+        var first = Math.Max(0, output.Count - ConsoleLines);
+        var y = 8f;
+        for (var i = first; i < output.Count; i++)
+        {
+            var line = output[i];
+            var color = line.StartsWith("! ", StringComparison.Ordinal) ? Problem : line.StartsWith("> ", StringComparison.Ordinal) ? Muted : Cream;
+            Raylib.DrawTextEx(fonts.Font, line, new Vector2(12f, y), ConsoleSize, 1f, color);
+            y += lineHeight;
+        }
+
+        var caret = (int)(Raylib.GetTime() * 2) % 2 == 0 ? "_" : " ";
+        Raylib.DrawTextEx(fonts.Font, "] " + console.Input + caret, new Vector2(12f, boxHeight - lineHeight - 4f), ConsoleSize, 1f, Highlight);
+    }
+
+    private void Centered(string text, float size, float y, int width, Raylib_cs.Color color)
+    {
+        var measure = Raylib.MeasureTextEx(fonts.Font, text, size, 1f);
+        Raylib.DrawTextEx(fonts.Font, text, new Vector2((width - measure.X) / 2f, y), size, 1f, color);
+    }
+}

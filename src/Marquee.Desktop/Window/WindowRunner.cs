@@ -1,0 +1,54 @@
+using Marquee.Desktop.Running;
+using Marquee.Desktop.Session;
+using Raylib_cs;
+
+namespace Marquee.Desktop.Window;
+
+/// <summary>Opens the game's window, runs it until it is closed or the asked frames are done, and closes it.</summary>
+internal static class WindowRunner
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Marquee";
+
+    /// <summary>Exit code when no window can be opened (no display, no OpenGL 3.3).</summary>
+    public const int NoWindow = 1;
+
+    public static int Run(RunContext context)
+    {
+        if (!SessionFactory.CanStart(context.Options, out var error))
+        {
+            context.Output.Error.WriteLine($"marquee: {error}");
+            return Program.BadCommandLine;
+        }
+
+        // Raylib writes its own notes to stdout; only its errors are worth a line there.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            context.Output.Error.WriteLine("marquee: cannot open a window (is there a display?); --headless runs without one");
+            return NoWindow;
+        }
+
+        // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        GameWindow? window = null;
+        int loopCode;
+        try
+        {
+            window = new GameWindow(context);
+            loopCode = window.Run();
+        }
+        finally
+        {
+            window?.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        // The summary comes last, after anything Raylib says while closing.
+        return window.Finish(loopCode);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Marquee.Engine.Audio;
+
+/// <summary>What plays the effects: the window's synthesiser; nothing at all in headless runs.</summary>
+public interface ISoundPlayer
+{
+    /// <summary>True when the player knows an effect of that name.</summary>
+    bool Has(string effect);
+
+    /// <summary>Plays the effect at a volume from 0 to 1 (multiplied by the master volume).</summary>
+    void Play(string effect, float volume);
+}

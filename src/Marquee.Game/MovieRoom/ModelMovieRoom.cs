@@ -1,0 +1,169 @@
+using System.Globalization;
+using Marquee.Commons.Progression;
+using Marquee.Commons.Stacking;
+using Marquee.Core.DependencyManagement;
+using Marquee.Core.MVVM;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Tasks;
+using Marquee.Game.TicketArea;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Game.MovieRoom;
+
+/// <summary>
+/// A screening room: a film carried into its loading zone puts every seat on sale at the film's price; once every
+/// seat holds a seated visitor the film is screened for <see cref="duration"/> seconds of game time and the audience
+/// is sent home. A room with a dirty seat takes no film until cleaning has cleared them all.
+/// </summary>
+public sealed class ModelMovieRoom : ProgressionBuilding
+{
+    /// <summary>Length of a screening, in seconds of game time.</summary>
+    public float duration = 5f;
+
+    /// <summary>Where the film flies when its screening starts.</summary>
+    public Transform? projectorPoint;
+
+    /// <summary>The film kinds the room accepts.</summary>
+    public ProjectorSettings? settings;
+
+    /// <summary>Holds the loaded film until its screening starts; at most one.</summary>
+    public ModelStackableBatch? batchWait;
+
+    private readonly Action<ModelStack> _onStack;
+    private CinemaSeat[]? _seats;
+    private StackableDefinition[]? _variants;
+    private int _shownOccupied = -1;
+
+    public ModelMovieRoom() => _onStack = OnStack;
+
+    public static ModelTicketArea? Desk => ModelTicketArea.Container.Instance;
+
+    /// <summary>The film collection, when one is attached.</summary>
+    public static IFilmCollection? Glossary => Locator.Resolve<IFilmCollection>();
+
+    /// <summary>Fed by the loading zone with each carried stack standing in it.</summary>
+    public Observable<ModelStack> ChannelStack { get; } = new();
+
+    public ObservableData<bool> IsPlaying { get; } = new(false);
+
+    /// <summary>True while any seat of the room is dirty (refreshed at the end of a screening and while true).</summary>
+    public ObservableData<bool> IsDirty { get; } = new(false);
+
+    /// <summary>True from loading a film until its screening ends.</summary>
+    public ObservableData<bool> FilmLoaded { get; } = new(false);
+
+    /// <summary>True while a loaded film waits for its audience.</summary>
+    public ObservableData<bool> ShowFillCounter { get; } = new(false);
+
+    /// <summary>"occupied/all" seats while the audience gathers.</summary>
+    public ObservableData<string?> FillCounter { get; } = new(null);
+
+    /// <summary>The seats among the room's active children, collected at first use.</summary>
+    public CinemaSeat[] Seats => _seats ??= [.. GameObject.GetComponentsInChildren<CinemaSeat>()];
+
+    /// <summary>Loads the first accepted film of the carried stack, unless the room is dirty or already holds one.</summary>
+    public void OnStack(ModelStack stack)
+    {
+        if (IsDirty.Value || batchWait is null || batchWait.Amount.Value > 0)
+            return;
+        _variants ??= settings?.CreateVariants() ?? [];
+        if (!stack.TryExtractAny(_variants, out var item) || item?.Definition is not { } kind)
+            return;
+        batchWait.definition = kind;
+        batchWait.Push(item, false);
+        Glossary?.Unlock(kind, false);
+        FilmLoaded.Value = true;
+        var price = TicketCost(kind);
+        var desk = Desk;
+        foreach (var seat in Seats)
+        {
+            seat.TicketCost = price;
+            desk?.AddSeat(seat);
+        }
+    }
+
+    /// <summary>Screens the film: the audience leaves when it ends, and the room learns whether it was left dirty.</summary>
+    public async GameTask ShowFilm()
+    {
+        IsPlaying.Value = true;
+        await Wait.Seconds(duration, this);
+        IsPlaying.Value = false;
+        FilmLoaded.Value = false;
+        foreach (var seat in Seats)
+        {
+            if (seat.IsBusy)
+                seat.OnFilmEnd();
+        }
+
+        UpdateSeatsDirty();
+    }
+
+    public void UpdateSeatsDirty()
+    {
+        var dirty = false;
+        foreach (var seat in Seats)
+            dirty |= seat.IsDirty.Value;
+        IsDirty.Value = dirty;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ChannelStack.AddListener(_onStack);
+        if (batchWait is null)
+            Log.Warning("Screening room has no waiting batch: it cannot take a film", this);
+        if (settings is null)
+            Log.Warning("Screening room has no projector settings: it accepts no film", this);
+    }
+
+    protected override void Update()
+    {
+        if (IsPlaying.Value)
+            return;
+        if (IsDirty.Value)
+        {
+            UpdateSeatsDirty();
+            return;
+        }
+
+        if (batchWait is null || batchWait.Amount.Value <= 0)
+            return;
+        ShowFillCounter.Value = true;
+        var seats = Seats;
+        var occupied = 0;
+        foreach (var seat in seats)
+        {
+            if (seat.IsBusy)
+                occupied++;
+        }
+
+        ShowOccupied(occupied, seats.Length);
+        if (occupied < seats.Length)
+            return;
+        ShowFillCounter.Value = false;
+        _shownOccupied = -1;
+        if (batchWait.Pop() is { } film)
+            film.TweenRemove((projectorPoint ?? Transform).Position, false);
+        ShowFilm().Forget();
+    }
+
+    protected override void OnDestroy() => ChannelStack.RemoveListener(_onStack);
+
+    /// <summary>The counter text is rebuilt only when the count changes, so a gathering audience costs no text per frame.</summary>
+    private void ShowOccupied(int occupied, int all)
+    {
+        if (occupied == _shownOccupied)
+            return;
+        _shownOccupied = occupied;
+        FillCounter.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", occupied, all);
+    }
+
+    private int TicketCost(StackableDefinition kind)
+    {
+        if (ModelMovieFilm.Of(kind) is { } film)
+            return film.ticketCost;
+        Log.Warning($"{kind} is accepted by this room but is no film: its seats sell for 0", this);
+        return 0;
+    }
+}

@@ -1,0 +1,11 @@
+using Marquee.Commons.Stacking;
+
+namespace Marquee.Game.MovieRoom;
+
+/// <summary>One film kind a room accepts.</summary>
+[Serializable]
+public sealed class ProjectorSettingsEntry
+{
+    /// <summary>The accepted item kind (a film's kind).</summary>
+    public StackableDefinition? definition;
+}

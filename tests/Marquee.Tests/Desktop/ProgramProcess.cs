@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Marquee.Tests.Desktop;
+
+/// <summary>Runs the built program as a child process (its window never opens inside the test runner).</summary>
+internal static class ProgramProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public static (int Code, string Out, string Err) Run(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "marquee.dll"));
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        // The software renderer, so the picture is the same with or without a graphics card.
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(true);
+            throw new TimeoutException($"the program did not finish within {Limit.TotalMinutes} minutes");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, output.GetAwaiter().GetResult(), error.GetAwaiter().GetResult());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Marquee.Tests.Desktop;
+
+/// <summary>
+/// The X display a window test uses: the one in DISPLAY when set, else an Xvfb started on a free display
+/// number and stopped again when disposed.
+/// </summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private const int FirstDisplay = 90;
+    private const int LastDisplay = 190;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    private readonly Process? _xvfb;
+
+    private VirtualDisplay(string name, Process? xvfb)
+    {
+        Name = name;
+        _xvfb = xvfb;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Why no display can be had here, or null when one can.</summary>
+    public static string? Unavailable()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "window tests run on Linux under Xvfb";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        return XvfbPath() is null ? "no DISPLAY and no Xvfb installed (apt-get install xvfb)" : null;
+    }
+
+    public static VirtualDisplay Open()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+            return new VirtualDisplay(existing, null);
+        var xvfb = XvfbPath() ?? throw new InvalidOperationException("Xvfb is not installed");
+        for (var n = FirstDisplay; n <= LastDisplay; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+                continue;
+            var process = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < StartTimeout && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
+                Thread.Sleep(50);
+            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+                return new VirtualDisplay($":{n}", process);
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+
+        throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is null)
+            return;
+        if (!_xvfb.HasExited)
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit(5000);
+        }
+
+        _xvfb.Dispose();
+    }
+
+    private static string? XvfbPath()
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':'))
+        {
+            var path = Path.Combine(folder, "Xvfb");
+            if (File.Exists(path))
+                return path;
+        }
+
+        return null;
+    }
+}
