@@ -19,9 +19,9 @@ public sealed class QuestFixture : IDisposable
     /// <summary>The level bar's preference key.</summary>
     public const string ExperienceKey = "xp";
 
-    public QuestFixture(IPreferenceStore? preferences = null, bool withPanel = true)
+    public QuestFixture(IPreferenceStore? preferences = null, bool withPanel = true, int seed = 1)
     {
-        Host = new TestHost(null, preferences);
+        Host = new TestHost(null, preferences, seed);
         DesignEvents.Sink = Sink;
         Money = MoneyFixture.Kind("Money", "money");
         var services = new GameObject("Services");
