@@ -84,13 +84,13 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
         panel?.ClaimVisible.Value = done;
         if (done)
         {
-            Arrows?.Remove(task.arrowTargets);
+            Arrows?.Remove(task.arrowTargets ?? []);
             if (task.autoClaim)
                 CompleteQuest(true);
         }
         else
         {
-            Arrows?.Add(task.arrowTargets);
+            Arrows?.Add(task.arrowTargets ?? []);
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
     {
         Container.Detach(this);
         if (_current is { } task)
-            Arrows?.Remove(task.arrowTargets);
+            Arrows?.Remove(task.arrowTargets ?? []);
         _current = null;
         Panel?.Visible.Value = false;
     }
