@@ -1,6 +1,7 @@
 using Marquee.Commons.QuestQueue;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Objects;
+using Marquee.Game.Cleaning;
 using Marquee.Game.Quests;
 using Marquee.Tests.Commons.QuestQueue;
 using Marquee.Tests.Game.Fixtures;
@@ -66,9 +67,16 @@ public sealed class CinemaQuestTests
         Assert.Contains(cinema.Seats, s => s.IsDirty.Value);
         game.Host.RunFrames(5);
         Assert.False(panel.ClaimVisible.Value);
-        foreach (var seat in cinema.Seats)
-            seat.IsDirty.Value = false;
-        game.Host.RunFrames(2);
+        var broom = new GameObject("Broom").AddComponent<ComponentCleaner>();
+        broom.IsWorking.Value = true;
+        foreach (var seat in cinema.Seats.Where(s => s.IsDirty.Value).ToArray())
+        {
+            Assert.False(panel.ClaimVisible.Value);
+            broom.Transform.Position = seat.InteractPoint();
+            game.Host.RunFrames(2);
+        }
+
+        Assert.True(cinema.Seats.All(s => !s.IsDirty.Value));
         Assert.True(panel.ClaimVisible.Value);
         game.Claim();
         game.Host.RunSeconds(1.2);
