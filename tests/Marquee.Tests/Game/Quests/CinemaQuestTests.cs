@@ -4,7 +4,7 @@ using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Quests;
 using Marquee.Tests.Commons.QuestQueue;
-using Marquee.Tests.Game.Fixtures;
+using Marquee.Content.Fixtures.Cinema;
 
 namespace Marquee.Tests.Game.Quests;
 
