@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;
@@ -25,6 +26,10 @@ internal static class HeadlessRunner
             context.Output.Error.WriteLine($"marquee: {error}");
             return Program.BadCommandLine;
         }
+
+        // The autoplayer writes the input before the UI reads this frame's pointer.
+        if (context.Options.Autoplay)
+            Autoplayer.Install(session.Runtime, static () => HeadlessScreen);
 
         // Headless, the UI lays out for the window's default size, with the font the window would use.
         UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);

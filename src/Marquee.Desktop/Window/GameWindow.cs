@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
@@ -122,6 +123,8 @@ internal sealed class GameWindow : IDisposable
             ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
+        if (_context.Options.Autoplay)
+            Autoplayer.Install(session.Runtime, _screenSize);
         UiSystems.Install(session.Runtime, _screenSize, _measurer);
         session.Runtime.AddSystem(FramePhase.Render, _render);
         // A desktop cannot vibrate: strong pulses shake the camera instead.

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Marquee.Commons.Looting;
+using Marquee.Commons.Progression;
+using Marquee.Core.DependencyManagement;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Desktop.Autoplay;
+
+/// <summary>The everyday jobs of the cinema, each the nearest place to do it that the level shows.</summary>
+internal static class Chores
+{
+    /// <summary>Share of a tool's reach the autoplayer walks into before it counts a seat as within reach.</summary>
+    public const float ReachShare = 0.5f;
+
+    public static Filter<ModelLootableBatch> Piles => ModelLootableBatch.Filter;
+
+    public static Filter<CinemaSeat> Seats => CinemaSeat.Filter;
+
+    /// <summary>The nearest pile with a coin to collect.</summary>
+    public static bool Coins(Vector3 from, out AutoplayGoal goal, out int onPiles)
+    {
+        goal = default;
+        onPiles = 0;
+        var best = float.MaxValue;
+        foreach (var pile in Piles)
+        {
+            if (pile.Count < 1 || pile.Hitbox is not { } box)
+                continue;
+            onPiles += pile.Amount.Value;
+            var d = Flat.DistanceSquared(from, box.Bounds.Center);
+            if (d < best)
+            {
+                best = d;
+                goal = AutoplayGoal.InZone(GoalKind.CollectCoins, box.Bounds);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+
+    /// <summary>Carry films to rooms that would take one: load those carried, else fetch from a shelf.</summary>
+    public static bool Films(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var from = body.Transform.Position;
+        var waiting = 0;
+        var carried = 0;
+        var best = float.MaxValue;
+        for (var i = 0; i < sight.Rooms.Count; i++)
+        {
+            var door = sight.Rooms[i];
+            if (!door.Accepts)
+                continue;
+            waiting++;
+            carried = Math.Max(carried, body.CountOf(door.Films));
+            var d = Flat.DistanceSquared(from, door.Zone.Center);
+            if (body.Carries(door.Films) && d < best)
+            {
+                best = d;
+                goal = AutoplayGoal.InZone(GoalKind.LoadFilm, door.Zone);
+            }
+        }
+
+        // At a shelf with rooms still waiting, take another before walking off.
+        if (waiting > carried && Shelf(body, sight, out var shelf) && (best == float.MaxValue || shelf.Reached(from)))
+        {
+            goal = shelf;
+            return true;
+        }
+
+        return best < float.MaxValue;
+    }
+
+    /// <summary>Dirty seats: take a station's tool, then walk to the nearest dirty seat with it.</summary>
+    public static bool Clean(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var from = body.Transform.Position;
+        var best = float.MaxValue;
+        var point = Vector3.Zero;
+        foreach (var seat in Seats)
+        {
+            if (!seat.IsDirty.Value)
+                continue;
+            var d = Flat.DistanceSquared(from, seat.InteractPoint());
+            if (d < best)
+            {
+                best = d;
+                point = seat.InteractPoint();
+            }
+        }
+
+        if (best == float.MaxValue)
+            return false;
+        if (body.IsCleaning)
+        {
+            goal = AutoplayGoal.AtPoint(GoalKind.CleanSeat, point, body.Cleaner!.cleaningArea * ReachShare);
+            return true;
+        }
+
+        return Station(from, sight, out goal);
+    }
+
+    /// <summary>The nearest upgrade area whose price the balance covers.</summary>
+    public static bool Buy(Vector3 from, ModelUpgradeTrigger? saving, out AutoplayGoal goal)
+    {
+        goal = default;
+        var best = float.MaxValue;
+        foreach (var area in UpgradeSight.Areas)
+        {
+            if ((saving is not null && !ReferenceEquals(area, saving)) || !UpgradeSight.IsAffordable(area))
+                continue;
+            var bounds = area.Hitbox!.Bounds;
+            var d = Flat.DistanceSquared(from, bounds.Center);
+            if (d < best)
+            {
+                best = d;
+                goal = AutoplayGoal.InZone(GoalKind.Upgrade, bounds);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+
+    /// <summary>The nearest shelf with a film some waiting room takes and the stack has room for.</summary>
+    private static bool Shelf(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var from = body.Transform.Position;
+        var best = float.MaxValue;
+        for (var i = 0; i < sight.Shelves.Count; i++)
+        {
+            var shelf = sight.Shelves[i];
+            if (!shelf.HasFilms || !body.CanTake(shelf.Batch.definition) || !AnyRoomTakes(sight, shelf))
+                continue;
+            var d = Flat.DistanceSquared(from, shelf.Zone.Center);
+            if (d < best)
+            {
+                best = d;
+                goal = AutoplayGoal.InZone(GoalKind.TakeFilm, shelf.Zone);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+
+    private static bool AnyRoomTakes(CinemaSight sight, FilmShelf shelf)
+    {
+        for (var i = 0; i < sight.Rooms.Count; i++)
+        {
+            var door = sight.Rooms[i];
+            if (door.Accepts && Array.IndexOf(door.Films, shelf.Batch.definition) >= 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Station(Vector3 from, CinemaSight sight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var best = float.MaxValue;
+        for (var i = 0; i < sight.Stations.Count; i++)
+        {
+            var station = sight.Stations[i];
+            if (station.IsTaken.Value || CinemaSight.StationZone(station) is not { } zone)
+                continue;
+            var d = Flat.DistanceSquared(from, zone.Center);
+            if (d < best)
+            {
+                best = d;
+                goal = AutoplayGoal.InZone(GoalKind.TakeTool, zone);
+            }
+        }
+
+        return best < float.MaxValue;
+    }
+}

@@ -1,0 +1,100 @@
+using Marquee.Commons.LevelManagement;
+using Marquee.Commons.Stacking;
+using Marquee.Commons.Triggers;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Physics;
+using Marquee.Game.Cleaning;
+using Marquee.Game.MovieRoom;
+using Marquee.Game.TicketArea;
+
+namespace Marquee.Desktop.Autoplay;
+
+/// <summary>
+/// The zones the level shows, gathered once a frame from the live sets of stack zones and trigger areas: rooms'
+/// loading zones, film shelves' take zones, the desk's sell zone and the next-level building's door, and the
+/// cleaning stations found in the scene. What the zones belong to is read from the models they report to.
+/// </summary>
+internal sealed class CinemaSight
+{
+    private readonly Dictionary<ModelMovieRoom, StackableDefinition[]> _films = new(ReferenceEqualityComparer.Instance);
+    private readonly StationFinder _stations = new();
+
+    public static Filter<StackInteractor> StackZones => StackInteractor.Filter;
+
+    public static Filter<TriggerArea> Areas => TriggerArea.Filter;
+
+    public List<RoomDoor> Rooms { get; } = [];
+
+    public List<FilmShelf> Shelves { get; } = [];
+
+    /// <summary>Built next-level buildings' doors.</summary>
+    public List<Bounds> Exits { get; } = [];
+
+    public ModelTicketArea? Desk { get; private set; }
+
+    /// <summary>The desk's sell zone; valid while <see cref="Desk"/> is set.</summary>
+    public Bounds SellZone { get; private set; }
+
+    public IReadOnlyList<ModelCleaningToggle> Stations => _stations.Stations;
+
+    public void Look()
+    {
+        Rooms.Clear();
+        Shelves.Clear();
+        Exits.Clear();
+        Desk = null;
+        foreach (var zone in StackZones)
+            LookAt(zone);
+        foreach (var area in Areas)
+            LookAt(area);
+        _stations.Refresh();
+    }
+
+    /// <summary>The box of a station, from its own hit box or the collider on its object.</summary>
+    public static Bounds? StationZone(ModelCleaningToggle station) =>
+        (station.hitbox ?? station.GetComponent<Collider>())?.Bounds;
+
+    private void LookAt(StackInteractor zone)
+    {
+        if (zone.Hitbox is not { } box)
+            return;
+        switch (zone.Model)
+        {
+            case ModelMovieRoom room when zone.property == nameof(ModelMovieRoom.ChannelStack):
+                Rooms.Add(new RoomDoor(room, box.Bounds, FilmsOf(room)));
+                break;
+            case ModelStackableBatch batch when zone.property == nameof(ModelStackableBatch.ChannelStackPop) && batch.definition is ModelMovieFilm:
+                Shelves.Add(new FilmShelf(batch, box.Bounds));
+                break;
+        }
+    }
+
+    private void LookAt(TriggerArea area)
+    {
+        if (area.Hitbox is not { } box)
+            return;
+        switch (area.Model)
+        {
+            case ModelTicketArea desk when area.property == nameof(ModelTicketArea.ChannelTriggerSell):
+                Desk = desk;
+                SellZone = box.Bounds;
+                break;
+            case ModelNextLevelBuilding building when area.property == nameof(ModelNextLevelBuilding.ChannelNextLevelTrigger) && IsBuilt(building):
+                Exits.Add(box.Bounds);
+                break;
+        }
+    }
+
+    private static bool IsBuilt(ModelNextLevelBuilding building) => building.node is not { } node || node.NodeLevel.Value > 0;
+
+    private StackableDefinition[] FilmsOf(ModelMovieRoom room)
+    {
+        if (!_films.TryGetValue(room, out var films))
+        {
+            films = room.settings?.CreateVariants() ?? [];
+            _films.Add(room, films);
+        }
+
+        return films;
+    }
+}

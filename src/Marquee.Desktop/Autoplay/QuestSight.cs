@@ -1,0 +1,34 @@
+using Marquee.Commons.QuestQueue;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Objects;
+
+namespace Marquee.Desktop.Autoplay;
+
+/// <summary>
+/// What the quest panel and its arrows show: whether the current quest can be claimed, and where the arrows of an
+/// open quest point (its arrow targets, read, never changed).
+/// </summary>
+internal static class QuestSight
+{
+    public static ServiceQuestQueue? Queue => Locator.Resolve<IQuestQueue>() as ServiceQuestQueue;
+
+    public static ModelUIQuestQueue? Panel => ModelUIQuestQueue.Container.Instance;
+
+    /// <summary>The panel shows its claim button.</summary>
+    public static bool Claimable => Panel is { Visible.Value: true, ClaimVisible.Value: true };
+
+    /// <summary>The first target the arrows point at that still stands in the level, or null.</summary>
+    public static Transform? Target()
+    {
+        if (Queue is not { Current: { } quest } || Claimable)
+            return null;
+        var targets = quest.arrowTargets;
+        for (var i = 0; i < targets.Length; i++)
+        {
+            if (targets[i] is { } target && !target.GameObject.IsDestroyed && target.GameObject.ActiveInHierarchy)
+                return target;
+        }
+
+        return null;
+    }
+}
