@@ -59,7 +59,7 @@ internal sealed class Autoplayer
 
         HoldBackPresses(deltaTime);
         var body = AutoplayBody.Of(player);
-        var goal = Policy.Decide(body, _screenSize().Y);
+        var goal = StandSpot.Settle(Policy.Decide(body, _screenSize().Y));
         Goal = goal;
         var position = body.Transform.Position;
         var probe = body.Probe(goal.Kind);
@@ -71,7 +71,7 @@ internal sealed class Autoplayer
         }
 
         _taps = 0;
-        if (goal.Kind == GoalKind.Idle || goal.Reached(probe))
+        if (goal.Kind == GoalKind.Idle || StandSpot.Arrived(goal, probe, position))
         {
             _steering.Stand(position);
             Walk(input, Vector3.Zero, Quaternion.Identity);

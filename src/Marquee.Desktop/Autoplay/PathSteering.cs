@@ -58,7 +58,7 @@ internal sealed class PathSteering
         var direction = Flat(NextPoint(body) - body);
         if (direction.LengthSquared() < 1e-6f)
         {
-            // At the end of a path that stops short of the goal: as near as the floor allows.
+            // At the end of the path: at the goal, or as near as the floor allows.
             Stand(body);
             return Vector3.Zero;
         }
@@ -103,7 +103,7 @@ internal sealed class PathSteering
             _corner++;
         var corner = _path.GetCorner(Math.Min(_corner, _path.CornerCount - 1));
         var last = _corner >= _path.CornerCount - 1;
-        return last && _path.Status == NavMeshPathStatus.PathPartial && Flat(corner - body).LengthSquared() < CornerReach * CornerReach ? body : corner;
+        return last && Flat(corner - body).LengthSquared() < CornerReach * CornerReach ? body : corner;
     }
 
     private void TrackHeadway(Vector3 body, float deltaTime)

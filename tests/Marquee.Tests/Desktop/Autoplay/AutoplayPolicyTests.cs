@@ -111,4 +111,18 @@ public sealed class AutoplayPolicyTests : IDisposable
 
         AssertZoneAt(Decide(), GoalKind.Upgrade, AutoplayFixture.UpgradeSpot);
     }
+
+    [Fact]
+    public void It_stands_in_the_part_of_a_zone_that_no_upgrade_area_covers()
+    {
+        _game.Upgrade.Transform.Position = _game.Cinema.SellPoint + new Vector3(1, 0, 0);
+        _game.Host.RunFrames(1);
+
+        var goal = StandSpot.Settle(Decide());
+
+        Assert.Equal(GoalKind.SellTickets, goal.Kind);
+        Assert.True(goal.Reached(goal.Point));
+        Assert.False(StandSpot.InUpgradeArea(goal.Point));
+        Assert.False(StandSpot.Arrived(goal, _game.Cinema.SellPoint + new Vector3(0.5f, 0, 0), _game.Cinema.SellPoint + new Vector3(0.5f, 0, 0)));
+    }
 }
