@@ -1,7 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Input;
+using Marquee.Commons.Looting;
+using Marquee.Commons.QuestQueue;
 using Marquee.Content.Ui;
+using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
+using Marquee.Tests.Commons.QuestQueue;
 
 namespace Marquee.Tests.Content.Ui;
 
@@ -108,6 +112,40 @@ public sealed class HudTests : IDisposable
         Assert.False(canvas.Enabled);
         _hud.Tap(_hud.Centre(claim));
         Assert.Equal((1, 2), (finds, claims));
+        Assert.Empty(_hud.Complaints);
+    }
+
+    [Fact]
+    public void Claiming_through_the_panel_completes_the_queues_task_pays_it_and_shows_the_next()
+    {
+        var queueObject = new GameObject("Quests");
+        queueObject.SetActive(false);
+        var first = new GameObject("Build", queueObject.Transform).AddComponent<FlagQuest>();
+        first.message = "Build the ticket desk";
+        first.rewardExperience = 12;
+        first.rewardLoot = [new LootEntry(_hud.Coin, 40)];
+        var second = new GameObject("Carry", queueObject.Transform).AddComponent<FlagQuest>();
+        second.message = "Carry a film to the first room";
+        var queue = queueObject.AddComponent<ServiceQuestQueue>();
+        queueObject.SetActive(true);
+        _hud.Settle();
+        var title = _hud.Find<Text>("Quest Canvas/Window/Panel/Title");
+        var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Claim");
+        Assert.Equal("Build the ticket desk", title.text);
+        Assert.False(claim.GameObject.ActiveSelf);
+
+        first.flag = true;
+        _hud.Host.RunUntil(() => claim.GameObject.ActiveInHierarchy, "the claim button shows");
+        _hud.Settle();
+        _hud.Tap(claim);
+        _hud.Tap(claim);
+        Assert.Equal(1, queue.QuestProgress.Value);
+        Assert.Equal("<b>40</b>", _hud.Find<Text>("HUD Canvas/Balance/Counter/Amount").text);
+        Assert.Equal("<b>12/120</b>", _hud.Find<Text>("HUD Canvas/Level Bar/Strip/Counter").text);
+
+        _hud.Host.RunUntil(() => title.text == "Carry a film to the first room" && _hud.Quest.Visible.Value, "the next task shows");
+        _hud.Settle();
+        Assert.False(claim.GameObject.ActiveSelf);
         Assert.Empty(_hud.Complaints);
     }
 
