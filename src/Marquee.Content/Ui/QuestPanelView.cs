@@ -16,7 +16,7 @@ public static class QuestPanelView
     public const int SortingOrder = 11;
 
     /// <summary>Size of the panel in reference pixels.</summary>
-    public static readonly Vector2 Size = new(420, 128);
+    public static readonly Vector2 Size = new(460, 128);
 
     /// <summary>Where the panel's upper-left corner sits, below the balance counter.</summary>
     public static readonly Vector2 Corner = new(HudStyle.Margin, -100);
@@ -51,7 +51,8 @@ public static class QuestPanelView
         var badge = UiBuilder.Pinned(panel, "Badge", left, new Vector2(12, 0), new Vector2(BadgeSide, BadgeSide));
         UiBuilder.Decor(badge, HudStyle.PanelLight, HudSprites.Circle);
         var icon = UiBuilder.Element(badge, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52));
-        UiBind.Sprite(UiBuilder.Decor(icon, Color.White, HudSprites.Star), nameof(ModelUIQuestQueue.Icon));
+        // A task without an icon keeps the star rather than showing a blank square.
+        UiBind.Sprite(UiBuilder.Decor(icon, Color.White, HudSprites.Star), nameof(ModelUIQuestQueue.Icon), HudSprites.Star);
 
         var textLeft = BadgeSide + 24;
         var textWidth = Size.X - textLeft - FindSide - 24;

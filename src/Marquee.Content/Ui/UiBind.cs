@@ -23,10 +23,12 @@ public static class UiBind
         return fill;
     }
 
-    public static VMImageContent Sprite(Image image, string property)
+    /// <summary>The image shows the named sprite, or <paramref name="fallback"/> while the value names none.</summary>
+    public static ImageSpriteOrFallback Sprite(Image image, string property, string fallback)
     {
-        var sprite = image.GameObject.AddComponent<VMImageContent>();
+        var sprite = image.GameObject.AddComponent<ImageSpriteOrFallback>();
         sprite.property = property;
+        sprite.fallback = fallback;
         return sprite;
     }
 

@@ -97,6 +97,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal("<b>2/4</b>", _hud.Find<Text>("Quest Canvas/Window/Panel/Progress/Counter").text);
         var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Claim");
         Assert.False(claim.GameObject.ActiveSelf);
+        panel.Icon.Value = null;
+        Assert.Equal(HudSprites.Star, _hud.Find<Image>("Quest Canvas/Window/Panel/Badge/Icon").sprite);
 
         _hud.Tap(_hud.Find<RectTransform>("Quest Canvas/Window/Panel/Find"));
         panel.ClaimVisible.Value = true;
