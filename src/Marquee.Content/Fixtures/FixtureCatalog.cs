@@ -1,6 +1,7 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Content.Scenes;
+using Marquee.Content.Ui;
 using Marquee.Engine.Scenes;
 
 namespace Marquee.Content.Fixtures;
@@ -12,6 +13,7 @@ public static class FixtureCatalog
     {
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
+        [HudShowcase.FixtureName] = HudShowcase.Build,
     };
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
