@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using Marquee.Desktop;
+using Marquee.Engine.Preferences;
 
 namespace Marquee.Tests.Desktop.Autoplay;
 
@@ -36,15 +38,48 @@ public sealed class AutoplayLevelOneTests : IDisposable
         AssertCoinsConserved(gameplay);
     }
 
-    private JsonElement Play(double seconds, out JsonElement root)
+    [LevelOneFact]
+    public void A_run_stopped_half_way_resumes_where_it_stood_and_still_finishes()
+    {
+        var first = Play(Limit / 3, out _);
+        Assert.Equal(0, first.GetProperty("levelsFinished").GetInt32());
+        var saved = Saved();
+
+        // Opening the game again without playing changes nothing that was saved.
+        var reopened = Play(5, out _, autoplay: false);
+        Assert.Equal(saved, Saved());
+        Assert.Equal(first.GetProperty("balances").ToString(), reopened.GetProperty("balances").ToString());
+
+        var rest = Play(Limit, out var root);
+        Assert.Equal(0, root.GetProperty("warnings").GetInt32());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        Assert.True(rest.GetProperty("levelsFinished").GetInt32() >= 1, "the resumed run did not finish level 1");
+    }
+
+    /// <summary>Every saved value, as sorted key-value lines.</summary>
+    private string Saved()
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, FilePreferences.FileName)));
+        return string.Join("\n", Flatten(json.RootElement, string.Empty).Order(StringComparer.Ordinal));
+    }
+
+    private static IEnumerable<string> Flatten(JsonElement element, string path) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(p => Flatten(p.Value, path + "/" + p.Name)),
+        JsonValueKind.Array => element.EnumerateArray().SelectMany((e, i) => Flatten(e, path + "/" + i)),
+        _ => [path + "=" + element],
+    };
+
+    private JsonElement Play(double seconds, out JsonElement root, bool autoplay = true)
     {
         Directory.CreateDirectory(_folder);
         var report = Path.Combine(_folder, "report.json");
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = Program.Run(
-            ["--headless", "--autoplay", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _folder, "--report", report],
-            new ProgramOutput(output, error));
+        List<string> args = ["--headless", "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", _folder, "--report", report];
+        if (autoplay)
+            args.Add("--autoplay");
+        var code = Program.Run(args, new ProgramOutput(output, error));
         Assert.True(code == 0, $"exit {code}: {error}");
         root = JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone();
         return root.GetProperty("gameplay");
