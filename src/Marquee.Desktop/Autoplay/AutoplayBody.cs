@@ -19,7 +19,7 @@ internal readonly record struct AutoplayBody(Transform Transform, ModelStack? St
     /// </summary>
     public Vector3 Probe(GoalKind kind) => kind switch
     {
-        GoalKind.TakeFilm or GoalKind.LoadFilm when Stack is { } stack => stack.Transform.Position,
+        GoalKind.TakeItem or GoalKind.LoadFilm or GoalKind.Deliver when Stack is { } stack => stack.Transform.Position,
         GoalKind.TakeTool or GoalKind.CleanSeat when Cleaner is { } cleaner => cleaner.Transform.Position,
         _ => Transform.Position,
     };
@@ -27,7 +27,20 @@ internal readonly record struct AutoplayBody(Transform Transform, ModelStack? St
     /// <summary>Carries an item of one of <paramref name="kinds"/>.</summary>
     public bool Carries(StackableDefinition[] kinds) => Stack is { } stack && kinds.Length > 0 && stack.ContainsAny(kinds);
 
-    public int CountOf(StackableDefinition[] kinds) => Stack is { } stack && kinds.Length > 0 ? stack.CountAny(kinds) : 0;
+    /// <summary>How many carried items are of <paramref name="kind"/>.</summary>
+    public int CountOf(StackableDefinition? kind)
+    {
+        if (kind is null || Stack is not { } stack)
+            return 0;
+        var count = 0;
+        for (var i = 0; i < stack.Stack.Count; i++)
+        {
+            if (ReferenceEquals(stack.Stack[i].Definition, kind))
+                count++;
+        }
+
+        return count;
+    }
 
     public bool CanTake(StackableDefinition? kind) => kind is not null && Stack is { Hidden: false } stack && stack.CanAccept(kind);
 }

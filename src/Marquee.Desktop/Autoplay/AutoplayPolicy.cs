@@ -7,8 +7,8 @@ namespace Marquee.Desktop.Autoplay;
 /// <summary>
 /// Decides, once a frame, what to do from what the game shows, in this order: press a HUD button that asks for it
 /// (a popup's dismiss, a completed quest's claim); keep standing in an upgrade area that is filling; follow the
-/// quest's arrow; walk into a built next-level building; collect coins; carry films to rooms that take them; clean
-/// dirty seats; buy an affordable upgrade; sell tickets at the desk.
+/// quest's arrow; walk into a built next-level building; collect coins; carry films to rooms that take them and
+/// snacks to the case; clean dirty seats; buy an affordable upgrade; sell tickets at the desk.
 /// </summary>
 internal sealed class AutoplayPolicy
 {
@@ -35,7 +35,7 @@ internal sealed class AutoplayPolicy
             return AutoplayGoal.InZone(GoalKind.NextLevel, Sight.Exits[0]);
         if (Chores.Coins(from, out goal, out var onPiles) && CoinsWorthFetching(saving, onPiles))
             return goal;
-        if (Chores.Films(body, Sight, out goal) || Chores.Clean(body, Sight, out goal) || Chores.Buy(from, saving, out goal))
+        if (CarryChore.Try(body, Sight, out goal) || Chores.Clean(body, Sight, out goal) || Chores.Buy(from, saving, out goal))
             return goal;
         return Sight.Desk is not null ? AutoplayGoal.InZone(GoalKind.SellTickets, Sight.SellZone) : AutoplayGoal.Idle;
     }

@@ -38,39 +38,6 @@ internal static class Chores
         return best < float.MaxValue;
     }
 
-    /// <summary>Carry films to rooms that would take one: load those carried, else fetch from a shelf.</summary>
-    public static bool Films(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
-    {
-        goal = default;
-        var from = body.Transform.Position;
-        var waiting = 0;
-        var carried = 0;
-        var best = float.MaxValue;
-        for (var i = 0; i < sight.Rooms.Count; i++)
-        {
-            var door = sight.Rooms[i];
-            if (!door.Accepts)
-                continue;
-            waiting++;
-            carried = Math.Max(carried, body.CountOf(door.Films));
-            var d = Flat.DistanceSquared(from, door.Zone.Center);
-            if (body.Carries(door.Films) && d < best)
-            {
-                best = d;
-                goal = AutoplayGoal.InZone(GoalKind.LoadFilm, door.Zone);
-            }
-        }
-
-        // At a shelf with rooms still waiting, take another before walking off.
-        if (waiting > carried && Shelf(body, sight, out var shelf) && (best == float.MaxValue || shelf.Reached(from)))
-        {
-            goal = shelf;
-            return true;
-        }
-
-        return best < float.MaxValue;
-    }
-
     /// <summary>Dirty seats: take a station's tool, then walk to the nearest dirty seat with it.</summary>
     public static bool Clean(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
     {
@@ -120,40 +87,6 @@ internal static class Chores
         }
 
         return best < float.MaxValue;
-    }
-
-    /// <summary>The nearest shelf with a film some waiting room takes and the stack has room for.</summary>
-    private static bool Shelf(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
-    {
-        goal = default;
-        var from = body.Transform.Position;
-        var best = float.MaxValue;
-        for (var i = 0; i < sight.Shelves.Count; i++)
-        {
-            var shelf = sight.Shelves[i];
-            if (!shelf.HasFilms || !body.CanTake(shelf.Batch.definition) || !AnyRoomTakes(sight, shelf))
-                continue;
-            var d = Flat.DistanceSquared(from, shelf.Zone.Center);
-            if (d < best)
-            {
-                best = d;
-                goal = AutoplayGoal.InZone(GoalKind.TakeFilm, shelf.Zone);
-            }
-        }
-
-        return best < float.MaxValue;
-    }
-
-    private static bool AnyRoomTakes(CinemaSight sight, FilmShelf shelf)
-    {
-        for (var i = 0; i < sight.Rooms.Count; i++)
-        {
-            var door = sight.Rooms[i];
-            if (door.Accepts && Array.IndexOf(door.Films, shelf.Batch.definition) >= 0)
-                return true;
-        }
-
-        return false;
     }
 
     private static bool Station(Vector3 from, CinemaSight sight, out AutoplayGoal goal)

@@ -11,8 +11,9 @@ namespace Marquee.Desktop.Autoplay;
 
 /// <summary>
 /// The zones the level shows, gathered once a frame from the live sets of stack zones and trigger areas: rooms'
-/// loading zones, film shelves' take zones, the desk's sell zone and the next-level building's door, and the
-/// cleaning stations found in the scene. What the zones belong to is read from the models they report to.
+/// loading zones, the take and put zones of item batches (a film shelf, a popcorn machine, a snack case), the
+/// desk's sell zone and the next-level building's door, and the cleaning stations found in the scene. What the
+/// zones belong to is read from the models they report to.
 /// </summary>
 internal sealed class CinemaSight
 {
@@ -25,7 +26,11 @@ internal sealed class CinemaSight
 
     public List<RoomDoor> Rooms { get; } = [];
 
-    public List<FilmShelf> Shelves { get; } = [];
+    /// <summary>Batches with a zone to take items from.</summary>
+    public List<ItemBatch> Sources { get; } = [];
+
+    /// <summary>Batches with a zone to put items into.</summary>
+    public List<ItemBatch> Drops { get; } = [];
 
     /// <summary>Built next-level buildings' doors.</summary>
     public List<Bounds> Exits { get; } = [];
@@ -40,7 +45,8 @@ internal sealed class CinemaSight
     public void Look()
     {
         Rooms.Clear();
-        Shelves.Clear();
+        Sources.Clear();
+        Drops.Clear();
         Exits.Clear();
         Desk = null;
         foreach (var zone in StackZones)
@@ -63,8 +69,11 @@ internal sealed class CinemaSight
             case ModelMovieRoom room when zone.property == nameof(ModelMovieRoom.ChannelStack):
                 Rooms.Add(new RoomDoor(room, box.Bounds, FilmsOf(room)));
                 break;
-            case ModelStackableBatch batch when zone.property == nameof(ModelStackableBatch.ChannelStackPop) && batch.definition is ModelMovieFilm:
-                Shelves.Add(new FilmShelf(batch, box.Bounds));
+            case ModelStackableBatch batch when batch.definition is not null && zone.property == nameof(ModelStackableBatch.ChannelStackPop):
+                Sources.Add(new ItemBatch(batch, box.Bounds));
+                break;
+            case ModelStackableBatch batch when batch.definition is not null && zone.property == nameof(ModelStackableBatch.ChannelStackPush):
+                Drops.Add(new ItemBatch(batch, box.Bounds));
                 break;
         }
     }

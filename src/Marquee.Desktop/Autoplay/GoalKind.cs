@@ -15,11 +15,14 @@ internal enum GoalKind
     /// <summary>Stand on a coin pile until it is collected.</summary>
     CollectCoins,
 
-    /// <summary>Stand at a film shelf's take zone while films come onto the stack.</summary>
-    TakeFilm,
+    /// <summary>Stand at a batch's take zone (a film shelf, a popcorn machine) while items come onto the stack.</summary>
+    TakeItem,
 
     /// <summary>Stand in a screening room's loading zone with a film it accepts.</summary>
     LoadFilm,
+
+    /// <summary>Stand in a batch's put zone (a snack case) with items of its kind.</summary>
+    Deliver,
 
     /// <summary>Walk into a cleaning station to take its tool.</summary>
     TakeTool,

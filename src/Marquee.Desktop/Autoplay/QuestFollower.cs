@@ -49,11 +49,18 @@ internal static class QuestFollower
                 return Job(door.Accepts && body.Carries(door.Films), AutoplayGoal.InZone(GoalKind.LoadFilm, door.Zone), out goal);
         }
 
-        for (var i = 0; i < sight.Shelves.Count; i++)
+        for (var i = 0; i < sight.Sources.Count; i++)
         {
-            var shelf = sight.Shelves[i];
-            if (Flat.Names(target, shelf.Zone, shelf.Batch.Transform, NameMargin, byPlace))
-                return Job(shelf.HasFilms && body.CanTake(shelf.Batch.definition), AutoplayGoal.InZone(GoalKind.TakeFilm, shelf.Zone), out goal);
+            var source = sight.Sources[i];
+            if (Flat.Names(target, source.Zone, source.Batch.Transform, NameMargin, byPlace))
+                return Job(source.HasItems && body.CanTake(source.Kind), AutoplayGoal.InZone(GoalKind.TakeItem, source.Zone), out goal);
+        }
+
+        for (var i = 0; i < sight.Drops.Count; i++)
+        {
+            var drop = sight.Drops[i];
+            if (Flat.Names(target, drop.Zone, drop.Batch.Transform, NameMargin, byPlace))
+                return Job(drop.FreeSlots > 0 && body.CountOf(drop.Kind) > 0, AutoplayGoal.InZone(GoalKind.Deliver, drop.Zone), out goal);
         }
 
         if (sight.Desk is { } desk && Flat.Names(target, sight.SellZone, desk.Transform, NameMargin, byPlace))

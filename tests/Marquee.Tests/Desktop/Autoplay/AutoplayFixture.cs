@@ -30,6 +30,10 @@ public sealed class AutoplayFixture : IDisposable
     public static readonly Vector3 ShelfSpot = new(-8, 0, 6);
     public static readonly Vector3 StationSpot = new(8, 0, -8);
     public static readonly Vector3 UpgradeSpot = new(-6, 0, -2);
+    public static readonly Vector3 MachineSpot = new(12, 0, 2);
+
+    /// <summary>Where the snack case's put zone lies from the counter.</summary>
+    public static readonly Vector3 CaseZoneOffset = new(0, 0, 2);
 
     /// <summary>Films the player carries at most.</summary>
     public const int Capacity = 5;
@@ -38,10 +42,10 @@ public sealed class AutoplayFixture : IDisposable
 
     private static readonly Vector3 ZoneSize = new(2, 2, 2);
 
-    public AutoplayFixture(int seats = 3)
+    public AutoplayFixture(int seats = 3, bool snacks = false)
     {
         Host = new TestHost(seed: 5);
-        Cinema = new CinemaFixture(seats: seats);
+        Cinema = new CinemaFixture(seats: seats, snackCounters: snacks ? 1 : 0);
         Walk = Node("Walk");
         var services = new GameObject("Services");
         Inventory = services.AddComponent<ServiceInventory>();
@@ -50,7 +54,14 @@ public sealed class AutoplayFixture : IDisposable
         var camera = new GameObject("Camera");
         camera.AddComponent<EngineCamera>();
         camera.AddComponent<ServiceCamera>();
-        Shelf = BuildShelf();
+        Shelf = Source("FilmShelf", ShelfSpot, Cinema.Assets.Film);
+        if (snacks)
+        {
+            Machine = Source("PopcornMachine", MachineSpot, Cinema.Assets.Popcorn);
+            Case = Cinema.Counters[0].GetComponent<ModelShowcase>()!.batch!;
+            Zone(Case.Transform, "PutZone", Cinema.Counters[0].Transform.Position + CaseZoneOffset, nameof(ModelStackableBatch.ChannelStackPush));
+        }
+
         Station = BuildStation();
         Upgrade = BuildUpgrade();
         Player = BuildPlayer();
@@ -69,6 +80,12 @@ public sealed class AutoplayFixture : IDisposable
 
     public ModelStackableBatch Shelf { get; }
 
+    /// <summary>The popcorn machine's tray, with snacks.</summary>
+    public ModelStackableBatch? Machine { get; }
+
+    /// <summary>The snack counter's case, with snacks.</summary>
+    public ModelStackableBatch? Case { get; }
+
     public ModelCleaningToggle Station { get; }
 
     /// <summary>Hires the desk's cashier for <see cref="CinemaAssets"/>' price.</summary>
@@ -78,19 +95,20 @@ public sealed class AutoplayFixture : IDisposable
 
     public int Balance => Inventory.GetAmount(Cinema.Assets.Money);
 
-    /// <summary>Puts <paramref name="count"/> films on the shelf (they land a moment later).</summary>
-    public void StockShelf(int count)
+    /// <summary>Puts <paramref name="count"/> items on a batch, the film shelf unless another is named (they land a moment later).</summary>
+    public void Stock(int count, ModelStackableBatch? batch = null)
     {
+        batch ??= Shelf;
         for (var i = 0; i < count; i++)
-            Shelf.Spawn(Shelf.Transform);
+            batch.Spawn(batch.Transform);
     }
 
-    /// <summary>Puts a film on the player's stack (it lands a moment later).</summary>
-    public void GiveFilm()
+    /// <summary>Puts an item on the player's stack (it lands a moment later); a film when no kind is named.</summary>
+    public void Give(StackableDefinition? kind = null)
     {
-        var film = Cinema.Assets.Film.Spawn();
-        film.Transform.Position = Player.Transform.Position;
-        Player.Stack!.Append(film);
+        var item = (kind ?? Cinema.Assets.Film).Spawn();
+        item.Transform.Position = Player.Transform.Position;
+        Player.Stack!.Append(item);
     }
 
     public void Dispose() => Host.Dispose();
@@ -103,21 +121,29 @@ public sealed class AutoplayFixture : IDisposable
         return node;
     }
 
-    private ModelStackableBatch BuildShelf()
+    /// <summary>A batch of <paramref name="kind"/> with a take zone in front of it.</summary>
+    private static ModelStackableBatch Source(string name, Vector3 at, StackableDefinition kind)
     {
-        var go = new GameObject("FilmShelf");
+        var go = new GameObject(name);
         go.SetActive(false);
-        go.Transform.Position = ShelfSpot;
-        var shelf = go.AddComponent<ModelStackableBatch>();
-        shelf.definition = Cinema.Assets.Film;
-        shelf.anchor = go.Transform;
-        shelf.Capacity.Value = 10;
-        var zone = new GameObject("TakeZone", go.Transform);
-        zone.Transform.LocalPosition = new Vector3(0, 0, -1.5f);
-        zone.AddComponent<BoxCollider>().size = ZoneSize;
-        zone.AddComponent<StackInteractor>().property = nameof(ModelStackableBatch.ChannelStackPop);
+        go.Transform.Position = at;
+        var batch = go.AddComponent<ModelStackableBatch>();
+        batch.definition = kind;
+        batch.anchor = go.Transform;
+        batch.Capacity.Value = 10;
         go.SetActive(true);
-        return shelf;
+        Zone(go.Transform, "TakeZone", at + new Vector3(0, 0, -1.5f), nameof(ModelStackableBatch.ChannelStackPop));
+        return batch;
+    }
+
+    private static void Zone(Transform owner, string name, Vector3 at, string property)
+    {
+        var zone = new GameObject(name, owner);
+        zone.SetActive(false);
+        zone.Transform.Position = at;
+        zone.AddComponent<BoxCollider>().size = ZoneSize;
+        zone.AddComponent<StackInteractor>().property = property;
+        zone.SetActive(true);
     }
 
     private static ModelCleaningToggle BuildStation()

@@ -16,7 +16,7 @@ public sealed class AutoplayPolicyTests : IDisposable
 
     private AutoplayGoal Decide() => _policy.Decide(_game.Body, ScreenHeight);
 
-    private static void AssertZoneAt(AutoplayGoal goal, GoalKind kind, Vector3 spot)
+    internal static void AssertZoneAt(AutoplayGoal goal, GoalKind kind, Vector3 spot)
     {
         Assert.Equal(kind, goal.Kind);
         Assert.True(goal.HasZone, $"{kind} is a zone");
@@ -35,12 +35,12 @@ public sealed class AutoplayPolicyTests : IDisposable
     [Fact]
     public void It_fetches_a_film_for_a_waiting_room_and_then_carries_it_there()
     {
-        _game.StockShelf(2);
+        _game.Stock(2);
         _game.Host.RunFrames(30);
 
-        AssertZoneAt(Decide(), GoalKind.TakeFilm, AutoplayFixture.ShelfSpot + new Vector3(0, 0, -1.5f));
+        AssertZoneAt(Decide(), GoalKind.TakeItem, AutoplayFixture.ShelfSpot + new Vector3(0, 0, -1.5f));
 
-        _game.GiveFilm();
+        _game.Give();
         _game.Host.RunFrames(30);
         AssertZoneAt(Decide(), GoalKind.LoadFilm, _game.Cinema.LoadPoint);
     }
@@ -48,7 +48,7 @@ public sealed class AutoplayPolicyTests : IDisposable
     [Fact]
     public void A_room_that_holds_a_film_needs_none_so_the_shelf_is_left_alone()
     {
-        _game.StockShelf(2);
+        _game.Stock(2);
         _game.Cinema.Carry(_game.Cinema.Assets.Film);
         _game.Cinema.Carrier.Transform.Position = _game.Cinema.LoadPoint;
         _game.Host.RunUntil(() => _game.Cinema.Room.FilmLoaded.Value, "the carrier loads the room");
@@ -59,7 +59,7 @@ public sealed class AutoplayPolicyTests : IDisposable
     [Fact]
     public void Coins_on_a_pile_are_collected_before_anything_else_while_nobody_waits_at_the_desk()
     {
-        _game.StockShelf(1);
+        _game.Stock(1);
         _game.Cinema.Seats[0].IsDirty.Value = true;
         _game.Cinema.Desk.moneyBatch!.Append(_game.Cinema.Desk.Transform, 3);
         _game.Host.RunFrames(30);

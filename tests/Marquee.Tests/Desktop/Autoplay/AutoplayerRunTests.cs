@@ -15,7 +15,7 @@ public sealed class AutoplayerRunTests
     {
         using var game = new AutoplayFixture();
         Autoplayer.Install(game.Host.Runtime, static () => Screen);
-        game.StockShelf(2);
+        game.Stock(2);
 
         game.Host.RunUntil(() => game.Cinema.Room.FilmLoaded.Value, "the player carries a film into the room", 60 * 60);
         game.Host.RunUntil(() => game.Cinema.Room.IsPlaying.Value, "the player sells every seat", 60 * 90);
@@ -29,7 +29,7 @@ public sealed class AutoplayerRunTests
     {
         using var game = new AutoplayFixture();
         Autoplayer.Install(game.Host.Runtime, static () => Screen);
-        game.StockShelf(1);
+        game.Stock(1);
         game.Host.RunFrames(30);
         Assert.NotEqual(0f, Math.Abs(game.Host.Runtime.Input.GetAxis("Horizontal")) + Math.Abs(game.Host.Runtime.Input.GetAxis("Vertical")));
 
