@@ -1,6 +1,7 @@
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.Navigation;
+using Marquee.Bench.Rendering;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -20,6 +21,7 @@ public static class Program
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,
         ["effects"] = WorldBenchmarks.Effects,
+        ["render"] = RenderBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,4 +1,5 @@
 using Marquee.Commons.LevelManagement;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Content.Scenes;
 using Marquee.Engine.Scenes;
 
@@ -10,7 +11,11 @@ public static class FixtureCatalog
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
+        ["cinema-road"] = static _ => CinemaRoad(),
     };
+
+    /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
+    private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);
 
     /// <summary>Every fixture name, sorted.</summary>
     public static IReadOnlyList<string> Names => [.. Builders.Keys.Order(StringComparer.OrdinalIgnoreCase)];

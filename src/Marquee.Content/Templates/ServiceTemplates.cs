@@ -5,6 +5,7 @@ using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
 using Marquee.Content.Ui;
 using Marquee.Engine.Objects;
+using Marquee.Game.Glossary;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates;
@@ -27,7 +28,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, Inventory(), Feedback(), Ads()],
+            global = [splash, Inventory(), Feedback(), Ads(), Collection()],
         };
     }
 
@@ -48,6 +49,14 @@ public static class ServiceTemplates
         feedback.AddComponent<DesignEventProvider>();
         feedback.AddComponent<ServiceFpsTracker>();
         return feedback;
+    }
+
+    /// <summary>The film collection: which films the player has unlocked.</summary>
+    private static GameObject Collection()
+    {
+        var collection = Template.Create("Film Collection");
+        collection.AddComponent<ServiceGlossary>();
+        return collection;
     }
 
     /// <summary>The advertisement hooks; on the desktop a rewarded ad grants its reward at once.</summary>

@@ -118,7 +118,7 @@ internal sealed class GameWindow : IDisposable
 
     private (IGameSession, RaylibInput) Start()
     {
-        var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, out var error)
+        var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, _context.DataFolder, out var error)
             ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
@@ -172,6 +172,10 @@ internal sealed class GameWindow : IDisposable
         var start = WallTimer.Now;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        // The camera service reads the picture's size for its aspect and its screen rays.
+        var display = _session.Runtime.Display;
+        display.ScreenWidth = width;
+        display.ScreenHeight = height;
         Raylib.BeginDrawing();
         _scene.Collect(_session.Runtime);
         _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);

@@ -89,6 +89,10 @@ public sealed class DebugConsole
         {
             return command.Run(argument);
         }
+        catch (ConsoleRefusedException refused)
+        {
+            return ConsoleResult.Fail($"{command.Name}: {refused.Message}");
+        }
         catch (Exception e)
         {
             Log.Exception(e, command);

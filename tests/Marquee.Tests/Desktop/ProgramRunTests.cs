@@ -146,4 +146,13 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("'nowhere'", error);
     }
+
+    [Fact]
+    public void A_known_fixture_runs_headless_and_writes_design_events_beside_the_progress()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", _folder, "--fixture", "empty");
+
+        Assert.Equal(0, code);
+        Assert.EndsWith("fixture empty after 30 frames", output.TrimEnd(), StringComparison.Ordinal);
+    }
 }

@@ -1,40 +1,9 @@
-using Marquee.Core.Utils;
-using Marquee.Engine.Mathematics;
-using Marquee.Engine.Tweens;
+using System.Numerics;
 
 namespace Marquee.Core.MVVM.ViewModels;
 
 /// <summary>On every signal plays its object's local position from three curves; a new signal first ends the last one.</summary>
-public sealed class VMTweenTranslate : AViewModel
+public sealed class VMTweenTranslate() : ACurveTween(0f)
 {
-    /// <summary>Seconds one play lasts.</summary>
-    public float duration = TweenEasingExtension.DefaultDuration;
-
-    /// <summary>Position along X over the play's progress, 0 to 1.</summary>
-    public Curve xCurve = Curve.Constant(0f);
-
-    /// <summary>Position along Y over the play's progress, 0 to 1.</summary>
-    public Curve yCurve = Curve.Constant(0f);
-
-    /// <summary>Position along Z over the play's progress, 0 to 1.</summary>
-    public Curve zCurve = Curve.Constant(0f);
-
-    private readonly Action<EasingData> _step;
-    private Sequence? _ez;
-
-    public VMTweenTranslate() => _step = Step;
-
-    protected override void OnValue()
-    {
-        _ez?.Kill(complete: true);
-        _ez = Tweening.Sequence().AppendLerp(duration, _step);
-    }
-
-    protected override void OnDestroy()
-    {
-        _ez?.Kill();
-        base.OnDestroy();
-    }
-
-    private void Step(EasingData e) => Transform.LocalPosition = CurveSet.Evaluate(xCurve, yCurve, zCurve, e.Linear, 0f);
+    protected override void Apply(Vector3 value) => Transform.LocalPosition = value;
 }

@@ -1,7 +1,7 @@
-using Marquee.Engine.Particles;
 using System.Numerics;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Tests.Core.Pooling;

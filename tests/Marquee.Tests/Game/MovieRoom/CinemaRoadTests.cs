@@ -1,5 +1,5 @@
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Game.Visitors;
-using Marquee.Tests.Game.Fixtures;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Game.MovieRoom;

@@ -1,3 +1,4 @@
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Engine.Timing;
 using Marquee.Game.Visitors;
 using Marquee.Tests.Game.Fixtures;

@@ -1,6 +1,6 @@
 using Marquee.Commons.Stacking;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Game.Visitors;
-using Marquee.Tests.Game.Fixtures;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Game.TicketArea;

@@ -6,7 +6,7 @@ using Marquee.Game.MovieRoom;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
 
-namespace Marquee.Tests.Game.Fixtures;
+namespace Marquee.Content.Fixtures.Cinema;
 
 /// <summary>
 /// A small cinema placed from the templates: a floor, the ticket desk with its line and coin pile, a screening room with

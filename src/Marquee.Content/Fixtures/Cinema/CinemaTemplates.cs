@@ -13,7 +13,7 @@ using Marquee.Game.MovieRoom;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
 
-namespace Marquee.Tests.Game.Fixtures;
+namespace Marquee.Content.Fixtures.Cinema;
 
 /// <summary>
 /// The cinema's object templates, as the levels place them: a floor, visitors, seats, the ticket desk, snack counters and

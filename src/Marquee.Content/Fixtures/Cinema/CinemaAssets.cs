@@ -4,7 +4,7 @@ using Marquee.Commons.Stacking;
 using Marquee.Engine.Templates;
 using Marquee.Game.MovieRoom;
 
-namespace Marquee.Tests.Game.Fixtures;
+namespace Marquee.Content.Fixtures.Cinema;
 
 /// <summary>
 /// The designer data a cinema level names: the money kind, two films and a snack kind, the projector settings of a room,
