@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Engine.Scenes;
 
@@ -13,6 +14,9 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
     };
+
+    // Content that ships more fixtures registers them here.
+    static FixtureCatalog() => LevelFixtures.Register();
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
     private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);

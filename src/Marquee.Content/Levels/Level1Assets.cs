@@ -15,8 +15,12 @@ public sealed class Level1Assets
     /// <summary>Prefix of every node guid of the level, so levels never share a saved level.</summary>
     public const string GuidPrefix = "level1_";
 
-    public Level1Assets(CinemaKinds kinds, Level1Tuning tuning)
+    private readonly string _prefix;
+
+    /// <summary>The level's assets; a fixture built from them passes its own <paramref name="guidPrefix"/> so it never shares the level's saves.</summary>
+    public Level1Assets(CinemaKinds kinds, Level1Tuning tuning, string guidPrefix = GuidPrefix)
     {
+        _prefix = guidPrefix;
         Kinds = kinds;
         Tuning = tuning;
         Film = CinemaKinds.Film("Premiere", "film_premiere", tuning.ticketPrice, Color.Hex("#F2B33D"));
@@ -79,6 +83,9 @@ public sealed class Level1Assets
     /// <summary>Raised once the start coins are collected, so they never come back.</summary>
     public ProgressionNode StartCoins { get; }
 
+    /// <summary>Preference key of the level bar's experience.</summary>
+    public string ExperienceKey => _prefix + "experience";
+
     /// <summary>Every node of the level, for saving and inspection.</summary>
     public IReadOnlyList<ProgressionNode> Nodes =>
         [Desk, Cashier, Room1, Room2, FilmShelf, SnackBar, Cleaners, Carrying, Walking, Income, LevelBar, NextLevel, StartCoins];
@@ -86,7 +93,7 @@ public sealed class Level1Assets
     /// <summary>A node raised to <paramref name="initialLevel"/> once unlocked; a price of 0 is a level that costs nothing to reach by itself.</summary>
     private ProgressionNode Node(string name, int initialLevel, ProgressionNode? parent, params int[] prices)
     {
-        var node = new ProgressionNode { name = name, guid = GuidPrefix + name.ToLowerInvariant(), initialLevel = initialLevel, parent = parent };
+        var node = new ProgressionNode { name = name, guid = _prefix + name.ToLowerInvariant(), initialLevel = initialLevel, parent = parent };
         foreach (var price in prices)
             node.upgrades.Add(new NodeLevelInfo(new LootEntry(Money, price)));
         node.Load();

@@ -7,6 +7,9 @@ public static class CinemaPalette
 {
     public static Color Carpet => Color.Hex("#5E1F2A");
 
+    /// <summary>The lobby carpet's darker squares.</summary>
+    public static Color CarpetShade => Color.Hex("#843839");
+
     public static Color Runner => Color.Hex("#A33A3A");
 
     public static Color WallShade => Color.Hex("#C9A777");

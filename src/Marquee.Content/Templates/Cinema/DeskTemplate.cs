@@ -81,10 +81,10 @@ public static class DeskTemplate
         Primitives.Sprite(call, "Ticket", new Vector3(0f, 0.04f, 0f), "ticket", 0.8f, CinemaPalette.Cream, flat: true, order: 1);
     }
 
-    private static VMSpriteFill ServingRing(Transform built)
+    private static VMSpriteFillRange ServingRing(Transform built)
     {
         var ring = Primitives.Sprite(built, "Serving Ring", new Vector3(-0.2f, 2.1f, -0.2f), "circle", 0.55f, Templates.Palette.Gold, flat: false, order: 1);
-        return Bindings.Add<VMSpriteFill>(ring.GameObject, nameof(ModelTicketArea.CooldownProgress));
+        return Bindings.Add<VMSpriteFillRange>(ring.GameObject, nameof(ModelTicketArea.CooldownProgress));
     }
 
     /// <summary>The hired cashier stands in the sell zone facing the line.</summary>

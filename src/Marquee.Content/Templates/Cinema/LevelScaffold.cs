@@ -19,13 +19,24 @@ public static class LevelScaffold
     /// <summary>How steeply the camera looks down, in degrees.</summary>
     public const float CameraPitch = 50f;
 
+    /// <summary>How far the camera stands from what it looks at, in a window of the reference shape.</summary>
+    public const float ViewDistance = 20f;
+
+    /// <summary>Height over width of the reference window (1280 by 720); camera states scale their distance by the window's.</summary>
+    public const float ReferenceAspect = 720f / 1280f;
+
     /// <summary>How far agents' centres keep from walls.</summary>
     public const float AgentRadius = 0.3f;
 
     private const float WallThickness = 0.4f;
+    private const float TileSize = 2f;
+    private const float TileLift = 0.004f;
     private const float BackWallHeight = 4f;
     private const float SideWallHeight = 2f;
     private const float FrontWallHeight = 0.5f;
+
+    /// <summary>A camera state's distance that puts the camera <paramref name="viewDistance"/> away in the reference window.</summary>
+    public static float StateDistance(float viewDistance) => viewDistance / ReferenceAspect;
 
     /// <summary>The camera's turn: looking along +Z, tilted down by <see cref="CameraPitch"/>.</summary>
     public static Quaternion CameraRotation => MathX.Euler(CameraPitch, 0f, 0f);
@@ -41,8 +52,23 @@ public static class LevelScaffold
         surface.size = new Vector3(size.X, 2f, size.Z);
         surface.agentRadius = AgentRadius;
         floor.AddComponent<ServiceNMSurfaceWrapper>();
-        Primitives.Shape(floor.Transform, "Tiles", PrimitiveMesh.Plane, Vector3.Zero, new Vector3(size.X, 1f, size.Z), Templates.Palette.Floor);
+        Primitives.Shape(floor.Transform, "Carpet", PrimitiveMesh.Plane, Vector3.Zero, new Vector3(size.X, 1f, size.Z), Templates.Palette.Floor);
+        Checker(floor.Transform, size);
         return surface;
+    }
+
+    /// <summary>Every other square of the carpet a shade darker, so the floor reads as a patterned lobby carpet.</summary>
+    private static void Checker(Transform floor, Vector3 size)
+    {
+        var columns = (int)(size.X / TileSize);
+        var rows = (int)(size.Z / TileSize);
+        var origin = new Vector3(-(columns - 1) * TileSize / 2f, TileLift, -(rows - 1) * TileSize / 2f);
+        var tile = new Vector3(TileSize, 1f, TileSize);
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = (row % 2); column < columns; column += 2)
+                Primitives.Shape(floor, "Tile", PrimitiveMesh.Plane, origin + new Vector3(column * TileSize, 0f, row * TileSize), tile, CinemaPalette.CarpetShade);
+        }
     }
 
     /// <summary>

@@ -32,10 +32,10 @@ public static class UpgradeMarkerTemplate
         Primitives.Box(marker, "Edge", new Vector3(0f, 0.015f, 0f), new Vector3(Size + 0.2f, 0.03f, Size + 0.2f), CinemaPalette.Brass);
         Primitives.Box(marker, "Plate", new Vector3(0f, 0.025f, 0f), new Vector3(Size, 0.03f, Size), CinemaPalette.Plate);
         var fill = Primitives.Sprite(marker, "Fill", new Vector3(0f, 0.05f, 0f), "circle", Size - 0.3f, Templates.Palette.Gold, flat: true, order: 1);
-        Bindings.Add<VMSpriteFill>(fill.GameObject, nameof(ModelUpgradeTrigger.Accumulation));
+        Bindings.Add<Core.Utils.VMSpriteFill>(fill.GameObject, nameof(ModelUpgradeTrigger.Accumulation));
         Primitives.Sprite(marker, "Ring", new Vector3(0f, 0.055f, 0f), "ring", Size - 0.2f, CinemaPalette.Cream, flat: true, order: 2);
         var icon = Primitives.Sprite(marker, "Icon", new Vector3(0f, 0.06f, 0.3f), string.Empty, 0.75f, CinemaPalette.Cream, flat: true, order: 3);
-        Bindings.Add<VMSpriteName>(icon.GameObject, nameof(ModelUpgradeTrigger.UpgradeImage));
+        Bindings.Add<VMSpriteRendererContent>(icon.GameObject, nameof(ModelUpgradeTrigger.UpgradeImage));
         var price = Primitives.Label(marker, "Price", new Vector3(0f, 0.07f, -0.4f), string.Empty, 0.42f, CinemaPalette.Cream, billboard: false, Primitives.FlatOnFloor);
         Bindings.Add<VMTextLabel>(price.GameObject, nameof(ModelUpgradeTrigger.UpgradeLabel));
 

@@ -13,7 +13,7 @@ public sealed class ServingByLevel : Behaviour
     public ModelTicketArea? desk;
 
     /// <summary>The ring that shows the serving progress; a full ring is one ticket.</summary>
-    public VMSpriteFill? ring;
+    public VMSpriteFillRange? ring;
 
     /// <summary>Seconds per ticket by level (index 0: not built); levels beyond the list keep the last time.</summary>
     public float[] seconds = [];

@@ -8,7 +8,7 @@ namespace Marquee.Content.Templates.Cinema.Views;
 /// Shows the bound number as a radial fill of the sprite on its object: <see cref="range"/> is a full circle. The
 /// renderer's own material copy is cut, so sprites sharing a look keep theirs.
 /// </summary>
-public sealed class VMSpriteFill : AViewModel<float>
+public sealed class VMSpriteFillRange : AViewModel<float>
 {
     /// <summary>The material float the renderer reads as the shown arc, in degrees clockwise from the top.</summary>
     public const string ArcProperty = "_Arc1";
@@ -27,7 +27,7 @@ public sealed class VMSpriteFill : AViewModel<float>
         if (_sprite is null)
         {
             if (!_warned)
-                Log.Warning("VMSpriteFill found no SpriteRenderer on its object", this);
+                Log.Warning("VMSpriteFillRange found no SpriteRenderer on its object", this);
             _warned = true;
             return;
         }
