@@ -1,6 +1,8 @@
 using Marquee.Commons.LevelManagement;
+using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Templates;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Scenes;
 
 namespace Marquee.Content.Catalog;
@@ -12,13 +14,21 @@ public sealed class ContentCatalog
     {
         Services = ServiceTemplates.CreateGlobalServices();
         Services.Load();
+        Kinds = new CinemaKinds();
+        Level1 = new Level1Scene(new Level1Assets(Kinds, new Level1Tuning()));
         BuildList = new SceneBuildList(
             new LoaderScene(Services),
-            new EmptyLevelScene("Level 1"));
+            Level1);
     }
 
     /// <summary>The long-lived service templates the loader scene spawns.</summary>
     public GlobalServices Services { get; }
+
+    /// <summary>The money, snack and film kinds every level shares.</summary>
+    public CinemaKinds Kinds { get; }
+
+    /// <summary>The first level, its assets and templates.</summary>
+    public Level1Scene Level1 { get; }
 
     /// <summary>The loader scene first, then the level scenes in play order.</summary>
     public SceneBuildList BuildList { get; }

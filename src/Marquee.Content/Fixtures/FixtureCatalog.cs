@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Ui;
 using Marquee.Engine.Scenes;
@@ -15,6 +16,9 @@ public static class FixtureCatalog
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
     };
+
+    // Content that ships more fixtures registers them here.
+    static FixtureCatalog() => LevelFixtures.Register();
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
     private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);

@@ -51,6 +51,15 @@ internal static class PathFollower
             var offset = corners[corner] - position;
             offset.Y = 0;
             var distance = offset.Length();
+
+            // A turn is passed once the body is on it: a crowd pushing its members apart at a door jamb would otherwise
+            // keep every one of them circling the one point they all have to touch.
+            if (corner < corners.Length - 1 && distance <= agent.radius)
+            {
+                corner++;
+                continue;
+            }
+
             var reach = distance <= step;
             position = GridMovement.Move(grid, position, reach ? offset : offset * (step / distance), out var stopped);
             if (stopped)

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Marquee.Commons.Progression;
+using Marquee.Commons.Stacking;
+using Marquee.Content.Templates.Cinema;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Scenes;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Content.Levels;
+
+/// <summary>
+/// A small cinema from level 1's templates, to watch the loop on its own: the desk and the first room built, the
+/// film shelf, a mop stand, visitors coming and going, and the player in the middle with coins to spend.
+/// </summary>
+public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
+{
+    public static readonly Vector3 FloorMin = new(-12f, 0f, -10f);
+    public static readonly Vector3 FloorMax = new(6f, 0f, 14f);
+    public static readonly Vector3 Spawn = new(-9.5f, 0f, -9f);
+    public static readonly Vector3 Exit = new(1.5f, 0f, -9f);
+    public static readonly Vector3 Desk = new(-5f, 0f, -1.5f);
+    public static readonly Vector3 Room = new(-5f, 0f, 8.5f);
+    public static readonly Vector3 Shelf = new(2.5f, 0f, 0f);
+    public static readonly Vector3 Station = new(2.5f, 0f, 5f);
+    public static readonly Vector3 PlayerStart = new(-1f, 0f, -4f);
+
+    /// <summary>Reels the cart brings to the room.</summary>
+    public const int CartReels = 3;
+
+    private Level1Templates? _templates;
+
+    public string Name => "Cinema";
+
+    public void Build(Scene scene)
+    {
+        var t = _templates ??= new Level1Templates(assets);
+
+        // The desk stands with its cashier, so tickets sell while the player is elsewhere.
+        assets.Desk.NodeLevel.Value = Math.Max(1, assets.Desk.NodeLevel.Value);
+        assets.Cashier.NodeLevel.Value = Math.Max(1, assets.Cashier.NodeLevel.Value);
+        LevelScaffold.Floor(FloorMin, FloorMax);
+        LevelScaffold.Walls(FloorMin, FloorMax, [(-11f, -8f), (0f, 3f)]);
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(PlayerStart, LevelScaffold.ViewDistance);
+        LevelScaffold.Input();
+        var exit = Level1Decor.Door("Exit", Exit, "EXIT");
+        var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
+        spawner.Transform.Position = Spawn;
+        spawner.template = t.Visitor;
+        spawner.exitPoint = exit;
+        spawner.cooldown = assets.Tuning.visitorInterval;
+        Level1Decor.Door("Entrance", Spawn, "ENTRANCE");
+        Place(t.Desk, Desk);
+        Place(t.Room1, Room);
+        Cart(Room + RoomTemplate.LoadZoneOffset(Level1Templates.Room1Row));
+        Place(t.FilmShelf, Shelf);
+        Place(t.Station, Station);
+        Place(t.Player, PlayerStart);
+        _ = scene;
+    }
+
+    /// <summary>A cart of reels in the room's loading zone: the room screens them one after another.</summary>
+    private void Cart(Vector3 at)
+    {
+        var cart = new GameObject("Film Cart");
+        cart.Transform.Position = at;
+        Primitives.Block(cart.Transform, "Trolley", Vector3.Zero, new Vector3(0.8f, 0.5f, 0.6f), CinemaPalette.Steel);
+        var stack = cart.AddComponent<ModelStack>();
+        stack.anchor = Primitives.Point(cart.Transform, "Top", new Vector3(0f, 0.5f, 0f));
+        stack.channelCapacity = new ProgressionChannel<int>(assets.Carrying, [CartReels, CartReels]);
+        var load = cart.AddComponent<FilmCart>();
+        load.film = assets.Film;
+        load.count = CartReels;
+    }
+
+    private static void Place<T>(T template, Vector3 at) where T : Component => GameObject.Instantiate(template).Transform.Position = at;
+}

@@ -1,0 +1,88 @@
+using Marquee.Commons.LevelManagement;
+using Marquee.Commons.Looting;
+using Marquee.Commons.Progression;
+using Marquee.Commons.Stacking;
+using Marquee.Content.Templates.Cinema;
+using Marquee.Game.Cleaning;
+using Marquee.Game.MovieRoom;
+using Marquee.Game.Player;
+using Marquee.Game.TicketArea;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Content.Levels;
+
+/// <summary>The templates level 1 is placed from, made once from its assets; every placed object is an instance of one.</summary>
+public sealed class Level1Templates
+{
+    /// <summary>Seats in each row of the first room.</summary>
+    public const int Room1Row = 3;
+
+    /// <summary>Seats in each row of the second room.</summary>
+    public const int Room2Row = 4;
+
+    /// <summary>Seats of the first room.</summary>
+    public const int Room1Seats = 6;
+
+    /// <summary>Seats of the second room.</summary>
+    public const int Room2Seats = 8;
+
+    public Level1Templates(Level1Assets assets)
+    {
+        var tuning = assets.Tuning;
+        Visitor = CharacterTemplates.Visitor();
+        Seat = SeatTemplate.Build();
+        Room1 = RoomTemplate.Build("SCREEN 1", Room1Seats, Room1Row, assets.Projector, Seat, tuning.screening);
+        Room1.node = assets.Room1;
+        Room2 = RoomTemplate.Build("SCREEN 2", Room2Seats, Room2Row, assets.Projector, Seat, tuning.screening);
+        Room2.node = assets.Room2;
+        Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Level1Layout.DeskQueue, tuning.deskServing);
+        SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, tuning.snackReward, tuning.snackServing, Level1Layout.SnackQueue);
+        PopcornMachine = SourceTemplate.Build("Popcorn Machine", assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds), new(0.42f, ItemTemplates.BucketHeight, 0.42f), SourceTemplate.PopcornCart, "popcorn");
+        FilmShelf = SourceTemplate.Build("Film Shelf", assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds), new(0.75f, ItemTemplates.ReelHeight, 0.75f), SourceTemplate.FilmRack, "film_reel");
+        Station = CleaningTemplates.Station();
+        Cleaner = CleaningTemplates.Worker();
+        Agency = CleaningTemplates.Agency(Cleaner, Level1Layout.CleanerRest - Level1Layout.CleanerAgency);
+        Agency.node = assets.Cleaners;
+        Marker = UpgradeMarkerTemplate.Build();
+        NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
+        StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
+        Player = PlayerTemplate.Build(
+            new ProgressionChannel<float>(assets.Walking, tuning.walking),
+            new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
+            new ProgressionChannel<float>(assets.Income, tuning.income));
+    }
+
+    public ModelVisitor Visitor { get; }
+
+    public CinemaSeat Seat { get; }
+
+    public ModelMovieRoom Room1 { get; }
+
+    public ModelMovieRoom Room2 { get; }
+
+    public ModelTicketArea Desk { get; }
+
+    public ModelShowcase SnackBar { get; }
+
+    public ModelStackableSource PopcornMachine { get; }
+
+    public ModelStackableSource FilmShelf { get; }
+
+    public ModelCleaningToggle Station { get; }
+
+    public ModelWorkerCleaning Cleaner { get; }
+
+    public SpawnerWorkerCleaning Agency { get; }
+
+    public ModelUpgradeTrigger Marker { get; }
+
+    public ModelNextLevelBuilding NextCinema { get; }
+
+    public ModelLootPile StartCoins { get; }
+
+    public ModelPlayer Player { get; }
+
+    /// <summary>A source's levels: nothing before it is built, then <paramref name="stock"/> items every <paramref name="seconds"/>.</summary>
+    private static StackableSourceLevel[] Production(int stock, float seconds) =>
+        [new StackableSourceLevel { maxAmount = 0 }, new StackableSourceLevel { maxAmount = stock, cooldown = seconds }];
+}

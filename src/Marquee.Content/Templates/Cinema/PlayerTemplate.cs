@@ -1,0 +1,60 @@
+using System.Numerics;
+using Marquee.Commons.Camera;
+using Marquee.Commons.Looting;
+using Marquee.Commons.Navigation;
+using Marquee.Commons.Progression;
+using Marquee.Commons.Stacking;
+using Marquee.Commons.Triggers;
+using Marquee.Core.MVVM.ViewModels;
+using Marquee.Engine.Animation;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Templates;
+using Marquee.Game.Cleaning;
+using Marquee.Game.Player;
+
+namespace Marquee.Content.Templates.Cinema;
+
+/// <summary>
+/// The character the user steers: its walker, loot collector and zone invoker on the root, the carried stack held in
+/// front of the body, the cleaning tool, and the camera's view of it. The body (the first child, the one the walker
+/// turns) walks while the stick is pushed, holds its arms out under a stack and sweeps while it has the mop.
+/// </summary>
+public static class PlayerTemplate
+{
+
+    /// <summary>Where the carried column stands: in the arms, in front of the chest.</summary>
+    public static readonly Vector3 CarryAnchor = new(0f, 0.95f, 0.42f);
+
+    public static HumanoidLook Look => new(Color("#F2C9A0"), CinemaPalette.PlayerShirt, Color("#3E4A6B"), Color("#2B1E2F"));
+
+    /// <summary>The player walking at <paramref name="walking"/>'s speed, carrying up to <paramref name="carrying"/>'s capacity and earning at <paramref name="income"/>'s factor.</summary>
+    public static ModelPlayer Build(ProgressionChannel<float> walking, ProgressionChannel<int> carrying, ProgressionChannel<float> income)
+    {
+        var root = Template.Create("Player");
+        CharacterTemplates.Agent(root, walking.Levels.Length > 1 ? walking.Levels[1] : 1f);
+        root.AddComponent<NMWalkComponent>().channelWalkSpeed = walking;
+        var player = root.AddComponent<ModelPlayer>();
+        player.channelIncome = income;
+        var stack = root.AddComponent<ModelStack>();
+        stack.channelCapacity = carrying;
+        stack.vibrate = true;
+        Bindings.Add<LooterComponent>(root, nameof(ModelPlayer.ChannelLoot));
+        root.AddComponent<TriggerInvoker>();
+
+        var body = CharacterTemplates.Body(root, Look);
+        Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelPlayer.MoveSpeed)).parameter = HumanoidParameters.Speed;
+        Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelPlayer.IsHolding)).parameter = HumanoidParameters.Carry;
+        Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelPlayer.IsCleaning)).parameter = HumanoidParameters.Clean;
+        stack.anchor = Primitives.Point(body.Transform, "Arms", CarryAnchor);
+        CleaningTemplates.Mop(body.Transform, nameof(ModelPlayer.IsCleaning));
+        Primitives.Sprite(body.Transform, "Halo", new Vector3(0f, 0.02f, 0f), "ring", 1.1f, Templates.Palette.Gold, flat: true);
+
+        new GameObject("Tool", root.Transform).AddComponent<ComponentCleaner>();
+        var view = new GameObject("View", root.Transform);
+        view.Transform.LocalRotation = LevelScaffold.CameraRotation;
+        view.AddComponent<CameraState>().distance = LevelScaffold.StateDistance(LevelScaffold.ViewDistance);
+        return player;
+    }
+
+    private static Engine.Rendering.Color Color(string hex) => Engine.Rendering.Color.Hex(hex);
+}

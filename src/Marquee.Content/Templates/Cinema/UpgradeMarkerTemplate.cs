@@ -1,0 +1,74 @@
+using System.Numerics;
+using Marquee.Commons.Progression;
+using Marquee.Commons.Triggers;
+using Marquee.Content.Templates.Cinema.Views;
+using Marquee.Core.MVVM;
+using Marquee.Core.MVVM.ViewModels;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Physics;
+using Marquee.Engine.Templates;
+
+namespace Marquee.Content.Templates.Cinema;
+
+/// <summary>
+/// The floor marker of an upgrade area: a dark plate with a brass edge, the area's icon and price on it, a gold disc
+/// that fills while the player stands still, the title floating above and the level on the plate. While filling
+/// without the money, the rewarded-ad icon and its bonus show. The whole marker goes once nothing is left to buy.
+/// </summary>
+public static class UpgradeMarkerTemplate
+{
+    /// <summary>Side of the plate and of the area the player stands in.</summary>
+    public const float Size = 2.2f;
+
+    /// <summary>The marker template; each placed area gets its node, label and icon before the scene starts.</summary>
+    public static ModelUpgradeTrigger Build()
+    {
+        var root = Template.Create("Upgrade Area");
+        root.AddComponent<BoxCollider>().size = new Vector3(Size, 2f, Size);
+        var trigger = root.AddComponent<ModelUpgradeTrigger>();
+        Bindings.Add<TriggerArea>(root, nameof(ModelUpgradeTrigger.ChannelTrigger));
+
+        var marker = Bindings.Child<VMActive>(root.Transform, "Marker", nameof(ModelUpgradeTrigger.CanUpgrade)).Transform;
+        Primitives.Box(marker, "Edge", new Vector3(0f, 0.015f, 0f), new Vector3(Size + 0.2f, 0.03f, Size + 0.2f), CinemaPalette.Brass);
+        Primitives.Box(marker, "Plate", new Vector3(0f, 0.025f, 0f), new Vector3(Size, 0.03f, Size), CinemaPalette.Plate);
+        var fill = Primitives.Sprite(marker, "Fill", new Vector3(0f, 0.05f, 0f), "circle", Size - 0.3f, Templates.Palette.Gold, flat: true, order: 1);
+        Bindings.Add<Core.Utils.VMSpriteFill>(fill.GameObject, nameof(ModelUpgradeTrigger.Accumulation));
+        Primitives.Sprite(marker, "Ring", new Vector3(0f, 0.055f, 0f), "ring", Size - 0.2f, CinemaPalette.Cream, flat: true, order: 2);
+        var icon = Primitives.Sprite(marker, "Icon", new Vector3(0f, 0.06f, 0.3f), string.Empty, 0.75f, CinemaPalette.Cream, flat: true, order: 3);
+        Bindings.Add<VMSpriteRendererContent>(icon.GameObject, nameof(ModelUpgradeTrigger.UpgradeImage));
+        var price = Primitives.Label(marker, "Price", new Vector3(0f, 0.07f, -0.4f), string.Empty, 0.42f, CinemaPalette.Cream, billboard: false, Primitives.FlatOnFloor);
+        Bindings.Add<VMTextLabel>(price.GameObject, nameof(ModelUpgradeTrigger.UpgradeLabel));
+
+        var title = Primitives.Label(marker, "Title", new Vector3(0f, 1.2f, 0.6f), string.Empty, 0.38f, Templates.Palette.Gold);
+        Bindings.Add<VMTextLabel>(title.GameObject, nameof(ModelUpgradeTrigger.UpgradeType));
+        var level = Bindings.Child<VMActiveInt>(marker, "Level", nameof(ModelUpgradeTrigger.NodeLevel));
+        level.mode = ComparsionMode.Min;
+        level.condition = 1;
+        level.Transform.LocalPosition = new Vector3(0f, 0.8f, 0.6f);
+        var levelText = level.GameObject.AddComponent<Engine.Rendering.TextLabel>();
+        levelText.fontSize = 0.3f;
+        levelText.color = CinemaPalette.Cream;
+        Bindings.Add<VMTextLabel>(level.GameObject, nameof(ModelUpgradeTrigger.LevelLabel));
+
+        var filling = Bindings.Child<VMActive>(marker, "Filling", nameof(ModelUpgradeTrigger.UpgradeVisible)).Transform;
+        var ad = Bindings.Child<VMActive>(filling, "Rewarded", nameof(ModelUpgradeTrigger.CanPay));
+        ad.invert = true;
+        Primitives.Sprite(ad.Transform, "Ad", new Vector3(0f, 2f, 0f), "ad", 0.7f, CinemaPalette.Cream, flat: false, order: 4);
+        var bonus = Primitives.Label(ad.Transform, "Bonus", new Vector3(0f, 1.5f, 0f), string.Empty, 0.32f, Templates.Palette.Gold);
+        Bindings.Add<VMTextLabel>(bonus.GameObject, nameof(ModelUpgradeTrigger.RewardedBonus));
+        return trigger;
+    }
+
+    /// <summary>Places a marker for <paramref name="node"/> at <paramref name="at"/> in the scene being built.</summary>
+    public static ModelUpgradeTrigger Place(ModelUpgradeTrigger template, ProgressionNode node, string label, string icon, Vector3 at, float duration)
+    {
+        var area = GameObject.Instantiate(template);
+        area.GameObject.Name = "Upgrade " + label;
+        area.Transform.Position = at;
+        area.node = node;
+        area.label = label;
+        area.icon = icon;
+        area.duration = duration;
+        return area;
+    }
+}

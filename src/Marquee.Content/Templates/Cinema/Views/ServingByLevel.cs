@@ -1,0 +1,43 @@
+using Marquee.Engine.Objects;
+using Marquee.Game.TicketArea;
+
+namespace Marquee.Content.Templates.Cinema.Views;
+
+/// <summary>
+/// Gives the ticket desk the serving time of its current level, and the serving ring the same full circle, so each
+/// desk upgrade sells faster.
+/// </summary>
+public sealed class ServingByLevel : Behaviour
+{
+    /// <summary>The desk whose serving time follows its node's level.</summary>
+    public ModelTicketArea? desk;
+
+    /// <summary>The ring that shows the serving progress; a full ring is one ticket.</summary>
+    public VMSpriteFillRange? ring;
+
+    /// <summary>Seconds per ticket by level (index 0: not built); levels beyond the list keep the last time.</summary>
+    public float[] seconds = [];
+
+    private readonly Action<int> _onLevel;
+    private Core.MVVM.ObservableData<int>? _level;
+
+    public ServingByLevel() => _onLevel = OnLevel;
+
+    protected override void Awake()
+    {
+        _level = desk?.node?.NodeLevel;
+        _level?.AddListener(_onLevel);
+    }
+
+    // The node outlives the scene.
+    protected override void OnDestroy() => _level?.RemoveListener(_onLevel);
+
+    private void OnLevel(int level)
+    {
+        if (desk is null || LevelTable.At(seconds, level) is not (> 0f and var time))
+            return;
+        desk.cooldown = time;
+        if (ring is not null)
+            ring.range = time;
+    }
+}

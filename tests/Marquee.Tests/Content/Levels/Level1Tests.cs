@@ -1,0 +1,163 @@
+using System.Numerics;
+using System.Reflection;
+using Marquee.Commons.Stacking;
+using Marquee.Content;
+using Marquee.Content.Levels;
+using Marquee.Core.MVVM;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Navigation;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Timing;
+using Marquee.Game.TicketArea;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Tests.Content.Levels;
+
+public sealed class Level1Tests
+{
+    [Fact]
+    public void Level_1_plays_600_frames_through_the_level_flow_with_every_binding_finding_its_property_and_nothing_logged()
+    {
+        using var run = new Level1Run();
+        run.Host.RunFrames(600);
+
+        Assert.Equal("Level 1", run.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+
+        // Bindings under inactive parts (unbuilt rooms, hidden markers) and in pooled templates have not looked yet: make them.
+        var unbound = new List<string>();
+        foreach (var root in Roots(run))
+            CollectUnbound(root, unbound);
+        Assert.Empty(unbound);
+        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+    }
+
+    [Theory]
+    [InlineData(LevelFixtures.Level1)]
+    [InlineData(LevelFixtures.Cinema)]
+    public void The_fixtures_open_and_run_without_a_warning(string fixture)
+    {
+        using var log = Log.Capture();
+        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
+        runtime.Run(600);
+        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("Player"));
+        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void The_floor_is_baked_and_visitors_the_player_and_cleaners_can_walk_every_road_of_the_cinema()
+    {
+        using var run = new Level1Run(Level1Run.Saved(("room2", 1), ("ticketdesk", 1), ("snackbar", 1)));
+        run.Host.RunSeconds(2);
+        var parts = run.Parts;
+        var surface = run.Host.Runtime.Scenes.ActiveScene.FindRoot("Floor")!.GetComponent<NavMeshSurface>()!;
+        Assert.True(surface.IsBuilt);
+
+        var spawn = parts.Spawner.Transform.Position;
+        var serving = parts.Desk.queue!.StartPosition;
+        var snack = parts.SnackBar.GetComponentInChildren<SnackPoint>()!.Queue!.StartPosition;
+        var roads = new List<(string What, Vector3 From, Vector3 To)>
+        {
+            ("entrance to desk", spawn, serving),
+            ("desk to snack bar", serving, snack),
+        };
+        foreach (var room in new[] { parts.Room1, parts.Room2 })
+        {
+            Assert.NotEmpty(room.Seats);
+            foreach (var seat in room.Seats)
+            {
+                roads.Add(($"desk to {seat}", serving, seat.InteractPoint()));
+                roads.Add(($"{seat} to exit", seat.InteractPoint(), parts.Exit.Position));
+            }
+
+            roads.Add(($"shelf to {room}", ZoneOf(parts.FilmShelf.batch!), room.GetComponentInChildren<StackInteractor>()!.Transform.Position));
+        }
+
+        var player = parts.Player.Transform.Position;
+        roads.Add(("player to the sell zone", player, parts.Desk.Transform.TransformPoint(Marquee.Content.Templates.Cinema.DeskTemplate.SellOffset)));
+        roads.Add(("player to the mop stand", player, parts.Station.Transform.Position));
+        roads.Add(("player to the next cinema", player, parts.NextCinema.GetComponentInChildren<Marquee.Commons.Triggers.TriggerArea>(includeInactive: true)!.Transform.Position));
+        roads.Add(("cleaners' rest to a seat", parts.Agency.chillPoint!.Position, parts.Room2.Seats[0].InteractPoint()));
+        foreach (var marker in parts.Markers.Values)
+            roads.Add(($"player to {marker}", player, marker.Transform.Position));
+
+        var path = new NavMeshPath();
+        var blocked = roads.Where(r => !surface.CalculatePath(r.From, r.To, path) || path.Status != NavMeshPathStatus.PathComplete).Select(r => r.What).ToList();
+        Assert.Empty(blocked);
+    }
+
+    [Fact]
+    public void A_film_in_the_first_room_brings_visitors_who_buy_every_seat_from_the_cashier_sit_and_watch()
+    {
+        using var run = new Level1Run(Level1Run.Saved(("ticketdesk", 1), ("cashier", 1)));
+        var parts = run.Parts;
+        run.Host.RunSeconds(1);
+        Assert.Empty(ModelVisitor.Filter);
+
+        // A carried reel brought into the room's loading zone, as the player's stack brings it.
+        var carrier = new GameObject("Carrier");
+        carrier.Transform.Position = parts.Room1.GetComponentInChildren<StackInteractor>()!.Transform.Position;
+        var stack = carrier.AddComponent<ModelStack>();
+        stack.anchor = carrier.Transform;
+        stack.channelCapacity = new(run.Assets.Carrying, [1, 1, 1, 1, 1]);
+        var reel = run.Assets.Film.Spawn();
+        reel.Transform.Position = carrier.Transform.Position;
+        stack.Append(reel);
+
+        run.Host.RunUntil(() => parts.Room1.FilmLoaded.Value, "the room takes the film", 120);
+        run.Host.RunUntil(() => ModelVisitor.Filter.Count > 0, "a visitor comes in", 300);
+        run.Host.RunUntil(() => parts.Room1.IsPlaying.Value, "every seat sold, sat in and the film screening", 60 * 120);
+        Assert.All(parts.Room1.Seats, seat => Assert.True(seat.IsBusy));
+        Assert.Equal(parts.Room1.Seats.Length * run.Assets.Tuning.ticketPrice, parts.Desk.moneyBatch!.Amount.Value);
+        run.Host.RunUntil(() => !parts.Room1.IsPlaying.Value, "the screening ends", 60 * 20);
+        run.Host.RunUntil(() => ModelVisitor.Filter.Count == 0, "the audience walks out", 60 * 60);
+        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void A_quiet_level_allocates_nothing_per_frame()
+    {
+        using var run = new Level1Run();
+        run.Host.RunSeconds(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Host.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>The level scene's roots and the level's templates (visitors, cleaners, items live in pools made from them).</summary>
+    private static IEnumerable<GameObject> Roots(Level1Run run)
+    {
+        var roots = new List<GameObject>();
+        run.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
+        var t = run.Catalog.Level1.Templates;
+        roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, run.Assets.Film.prefab!.GameObject, run.Assets.Kinds.Popcorn.prefab!.GameObject]);
+        return roots;
+    }
+
+    /// <summary>Every binding and zone below <paramref name="go"/>, inactive ones included, whose property name finds nothing.</summary>
+    private static void CollectUnbound(GameObject go, List<string> unbound)
+    {
+        foreach (var component in go.Components)
+        {
+            if (BoundObservable(component) is { } observable && observable.GetValue(component) is null)
+                unbound.Add($"{component} ({component.GetType().GetField("property")!.GetValue(component)})");
+        }
+
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+            CollectUnbound(go.Transform.GetChild(i).GameObject, unbound);
+    }
+
+    private static PropertyInfo? BoundObservable(Component component)
+    {
+        for (var type = component.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type == typeof(AViewModel) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AViewModel<>)))
+                return type.GetProperty(nameof(AViewModel.Observable));
+        }
+
+        return null;
+    }
+
+    private static Vector3 ZoneOf(ModelStackableBatch batch) => batch.GetComponentInChildren<StackInteractor>()!.Transform.Position;
+}
