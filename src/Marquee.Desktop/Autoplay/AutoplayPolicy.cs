@@ -8,7 +8,8 @@ namespace Marquee.Desktop.Autoplay;
 /// Decides, once a frame, what to do from what the game shows, in this order: press a HUD button that asks for it
 /// (a popup's dismiss, a completed quest's claim); keep standing in an upgrade area that is filling; follow the
 /// quest's arrow; walk into a built next-level building; collect coins; carry films to rooms that take them and
-/// snacks to the case; clean dirty seats; buy an affordable upgrade; sell tickets at the desk.
+/// snacks to the case; clean dirty seats; buy an affordable upgrade; sell tickets at the desk, or fetch films ahead
+/// while nothing is on sale.
 /// </summary>
 internal sealed class AutoplayPolicy
 {
@@ -37,7 +38,13 @@ internal sealed class AutoplayPolicy
             return goal;
         if (CarryChore.Try(body, Sight, out goal) || Chores.Clean(body, Sight, out goal) || Chores.Buy(from, saving, out goal))
             return goal;
-        return Sight.Desk is not null ? AutoplayGoal.InZone(GoalKind.SellTickets, Sight.SellZone) : AutoplayGoal.Idle;
+        if (Sight.Desk is not { } desk)
+            return CarryChore.StockUp(body, Sight, out goal) ? goal : AutoplayGoal.Idle;
+
+        // Nobody to sell to and nothing on sale: fetch the next films rather than wait.
+        if (desk.AvailableSeats.Count == 0 && (desk.queue?.Length ?? 0) == 0 && CarryChore.StockUp(body, Sight, out goal))
+            return goal;
+        return AutoplayGoal.InZone(GoalKind.SellTickets, Sight.SellZone);
     }
 
     private bool Press(float screenHeight, out AutoplayGoal goal)

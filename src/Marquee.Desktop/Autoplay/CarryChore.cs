@@ -24,6 +24,27 @@ internal static class CarryChore
         return source.Kind != GoalKind.Idle;
     }
 
+    /// <summary>
+    /// With nothing else to do, fetch films ahead of need: one for each room that screens the kind, so the next
+    /// screening need not wait for a walk to the shelf.
+    /// </summary>
+    public static bool StockUp(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var from = body.Transform.Position;
+        var best = float.MaxValue;
+        for (var i = 0; i < sight.Sources.Count; i++)
+        {
+            var source = sight.Sources[i];
+            if (source.Kind is not { } kind || !source.HasItems || IsDrop(sight, source) || !body.CanTake(kind))
+                continue;
+            if (RoomsScreening(sight, kind) > body.CountOf(kind))
+                Nearer(from, AutoplayGoal.InZone(GoalKind.TakeItem, source.Zone), ref best, ref goal);
+        }
+
+        return best < float.MaxValue;
+    }
+
     /// <summary>How many items of <paramref name="kind"/> the rooms and batches would take now.</summary>
     public static int Wanted(CinemaSight sight, StackableDefinition kind)
     {
@@ -42,6 +63,18 @@ internal static class CarryChore
         }
 
         return wanted;
+    }
+
+    private static int RoomsScreening(CinemaSight sight, StackableDefinition kind)
+    {
+        var rooms = 0;
+        for (var i = 0; i < sight.Rooms.Count; i++)
+        {
+            if (Array.IndexOf(sight.Rooms[i].Films, kind) >= 0)
+                rooms++;
+        }
+
+        return rooms;
     }
 
     /// <summary>The nearest room or batch that takes something carried.</summary>

@@ -68,14 +68,18 @@ internal static class Chores
         return Station(from, sight, out goal);
     }
 
-    /// <summary>The nearest upgrade area whose price the balance covers.</summary>
+    /// <summary>
+    /// An upgrade area whose price the balance covers, the nearest: only <paramref name="saving"/> when the quest asks
+    /// for it, otherwise new buildings, and improvements too while no new building waits for money.
+    /// </summary>
     public static bool Buy(Vector3 from, ModelUpgradeTrigger? saving, out AutoplayGoal goal)
     {
         goal = default;
+        var improve = saving is null && !BuildWaiting();
         var best = float.MaxValue;
         foreach (var area in UpgradeSight.Areas)
         {
-            if ((saving is not null && !ReferenceEquals(area, saving)) || !UpgradeSight.IsAffordable(area))
+            if ((saving is not null && !ReferenceEquals(area, saving)) || !UpgradeSight.IsAffordable(area) || (!improve && !IsBuild(area)))
                 continue;
             var bounds = area.Hitbox!.Bounds;
             var d = Flat.DistanceSquared(from, bounds.Center);
@@ -87,6 +91,21 @@ internal static class Chores
         }
 
         return best < float.MaxValue;
+    }
+
+    /// <summary>The area builds something new rather than improving what stands.</summary>
+    private static bool IsBuild(ModelUpgradeTrigger area) => area.node is { NodeLevel.Value: 0 };
+
+    /// <summary>Some new building could be bought but the balance does not cover it yet.</summary>
+    private static bool BuildWaiting()
+    {
+        foreach (var area in UpgradeSight.Areas)
+        {
+            if (IsBuild(area) && UpgradeSight.IsOpen(area) && !UpgradeSight.IsAffordable(area))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool Station(Vector3 from, CinemaSight sight, out AutoplayGoal goal)

@@ -38,6 +38,19 @@ public sealed class AutoplayLevelOneTests : IDisposable
         AssertCoinsConserved(gameplay);
     }
 
+    [Fact]
+    public void Ten_autoplayed_minutes_of_level_one_screen_and_sell_with_no_complaint()
+    {
+        var gameplay = Play(600, out var root);
+
+        Assert.Equal(0, root.GetProperty("warnings").GetInt32());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        Assert.True(gameplay.GetProperty("filmsScreened").GetInt32() >= 5, "hardly any screening");
+        Assert.True(gameplay.GetProperty("ticketsSold").GetInt32() >= gameplay.GetProperty("visitorsServed").GetInt32());
+        Assert.NotEmpty(gameplay.GetProperty("nodeLevels").EnumerateObject());
+        AssertCoinsConserved(gameplay);
+    }
+
     [LevelOneFact]
     public void A_run_stopped_half_way_resumes_where_it_stood_and_still_finishes()
     {

@@ -1,16 +1,48 @@
+using Marquee.Commons.QuestQueue;
+using Marquee.Content;
 using Marquee.Content.Fixtures;
+using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Timing;
 
 namespace Marquee.Tests.Desktop.Autoplay;
 
-/// <summary>A test that plays the first level: skipped, with the reason, while the content has no level 1 to play.</summary>
+/// <summary>
+/// A test that plays the first level to its end: skipped, with the reason, while the content has no level 1 or its
+/// level 1 has no quest queue (the quests fill the level bar that unlocks the next cinema, so the level cannot end).
+/// </summary>
 public sealed class LevelOneFactAttribute : FactAttribute
 {
     /// <summary>The fixture that the first level's content registers beside its scene.</summary>
     public const string Fixture = "level1";
 
+    /// <summary>Frames the fixture takes to load and wake its scene.</summary>
+    private const int LoadFrames = 10;
+
+    private static readonly Lazy<string?> Missing = new(Probe);
+
     public LevelOneFactAttribute()
     {
+        if (Missing.Value is { } missing)
+            Skip = missing;
+    }
+
+    /// <summary>Why level 1 cannot be finished yet, or null when it can.</summary>
+    private static string? Probe()
+    {
         if (!FixtureCatalog.Contains(Fixture))
-            Skip = $"the content has no level 1 yet (no '{Fixture}' fixture and no level scene with quests): nothing for the autoplayer to finish";
+            return $"the content has no level 1 yet (no '{Fixture}' fixture): nothing for the autoplayer to finish";
+        try
+        {
+            var runtime = MarqueeGame.BootFixture(Fixture, new ManualClock(), new MemoryPreferences());
+            runtime.Run(LoadFrames);
+            return Locator.Resolve<IQuestQueue>() is null
+                ? "level 1 has no quest queue yet: nothing fills its level bar, so its next cinema never unlocks and the level cannot be finished"
+                : null;
+        }
+        finally
+        {
+            Locator.ResetAll();
+        }
     }
 }
