@@ -56,7 +56,6 @@ public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
         Place(t.FilmShelf, Shelf);
         Place(t.Station, Station);
         Place(t.Player, PlayerStart);
-        _ = scene;
     }
 
     /// <summary>A cart of reels in the room's loading zone: the room screens them one after another.</summary>

@@ -18,8 +18,8 @@ public static class Level1Layout
     public static readonly Vector3 Spawn = new(-9.5f, 0f, -11f);
     public static readonly Vector3 Exit = new(1.5f, 0f, -11f);
 
-    public static readonly Vector3 PlayerStart = new(-1f, 0f, -7.5f);
-    public static readonly Vector3 StartCoins = new(-1f, 0f, -5.5f);
+    public static readonly Vector3 PlayerStart = new(-0.5f, 0f, -6.5f);
+    public static readonly Vector3 StartCoins = new(-0.5f, 0f, -3.8f);
 
     public static readonly Vector3 Desk = new(-5f, 0f, -3.5f);
 

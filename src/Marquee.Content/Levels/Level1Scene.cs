@@ -97,7 +97,6 @@ public sealed class Level1Scene(Level1Assets assets) : ISceneBuilder
             LevelBar = bar,
             Markers = markers,
         });
-        _ = scene;
     }
 
     /// <summary>The level's experience bar; the HUD shows it. When full it unlocks the next cinema.</summary>

@@ -20,7 +20,7 @@ public static class LevelScaffold
     public const float CameraPitch = 50f;
 
     /// <summary>How far the camera stands from what it looks at, in a window of the reference shape.</summary>
-    public const float ViewDistance = 20f;
+    public const float ViewDistance = 22f;
 
     /// <summary>Height over width of the reference window (1280 by 720); camera states scale their distance by the window's.</summary>
     public const float ReferenceAspect = 720f / 1280f;
