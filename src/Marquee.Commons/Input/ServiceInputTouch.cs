@@ -207,7 +207,8 @@ public sealed class ServiceInputTouch : Behaviour
     {
         if (element is null)
             return;
-        var canvas = element.Canvas;
+        // Before its first layout a hidden element knows no canvas yet: find it, so the first press is placed at the right scale.
+        var canvas = element.Canvas ?? element.GameObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas;
         var height = canvas is null ? EngineRuntime.Require().Display.ScreenHeight : canvas.ScreenSize.Y;
         var scale = canvas is { ScaleFactor: > 0 } ? canvas.ScaleFactor : 1f;
         element.anchoredPosition = new Vector2(screen.X, height - screen.Y) / scale;

@@ -2,6 +2,7 @@ using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
+using Marquee.Content.Ui;
 using Marquee.Engine.Scenes;
 
 namespace Marquee.Content.Fixtures;
@@ -13,6 +14,7 @@ public static class FixtureCatalog
     {
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
+        [HudShowcase.FixtureName] = HudShowcase.Build,
     };
 
     // Content that ships more fixtures registers them here.

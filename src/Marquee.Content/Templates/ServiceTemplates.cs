@@ -28,7 +28,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, Inventory(), Feedback(), Ads(), Collection()],
+            global = [splash, Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
         };
     }
 

@@ -45,6 +45,32 @@ public static class UiBuilder
         return rect;
     }
 
+    /// <summary>An element pinned by <paramref name="corner"/>: anchors and pivot both sit there, so the position is an inset.</summary>
+    public static RectTransform Pinned(Component parent, string name, Vector2 corner, Vector2 position, Vector2 size)
+    {
+        var rect = Element(parent, name, corner, corner, position, size);
+        rect.pivot = corner;
+        return rect;
+    }
+
+    /// <summary>A picture that lets the pointer through: decoration must not keep a drag from steering.</summary>
+    public static Image Decor(RectTransform rect, Color color, string sprite = "")
+    {
+        var image = Image(rect, color, sprite);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An image filled across from the left by its fill amount, empty to start.</summary>
+    public static Image HorizontalFill(RectTransform rect, Color color, string sprite = "")
+    {
+        var fill = Decor(rect, color, sprite);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        return fill;
+    }
+
     public static Image Image(RectTransform rect, Color color, string sprite = "")
     {
         var image = rect.GameObject.AddComponent<Image>();

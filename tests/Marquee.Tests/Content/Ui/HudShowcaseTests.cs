@@ -1,0 +1,30 @@
+using Marquee.Commons.Input;
+using Marquee.Commons.QuestQueue;
+using Marquee.Content;
+using Marquee.Content.Fixtures;
+using Marquee.Content.Ui;
+using Marquee.Engine.Logging;
+using Marquee.Engine.Preferences;
+using Marquee.Engine.Timing;
+using Marquee.Engine.UI;
+
+namespace Marquee.Tests.Content.Ui;
+
+public sealed class HudShowcaseTests
+{
+    [Fact]
+    public void The_showcase_opens_with_the_global_services_and_shows_every_panel_without_a_warning()
+    {
+        using var log = Log.Capture();
+        FixtureCatalog.Register(HudShowcase.FixtureName, HudShowcase.Build);
+        var runtime = MarqueeGame.BootFixture(HudShowcase.FixtureName, new ManualClock(), new MemoryPreferences());
+        runtime.Run(120);
+
+        var hud = runtime.Scenes.ActiveScene.FindRoot("HUD")!;
+        Assert.Equal("<b>1250</b>", hud.Transform.Find("HUD Canvas/Balance/Counter/Amount")!.GameObject.GetComponent<Text>()!.text);
+        Assert.Equal(HudShowcase.TaskTitle, ModelUIQuestQueue.Container.Instance!.Title.Value);
+        Assert.True(hud.Transform.Find("Quest Canvas")!.GameObject.GetComponent<Canvas>()!.Enabled);
+        Assert.NotNull(ServiceInputTouch.Container.Instance);
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+    }
+}
