@@ -39,7 +39,7 @@ internal sealed class VirtualDisplay : IDisposable
         var xvfb = XvfbPath() ?? throw new InvalidOperationException("Xvfb is not installed");
         for (var n = FirstDisplay; n <= LastDisplay; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (InUse(n))
                 continue;
             var process = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
             {
@@ -73,6 +73,25 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         _xvfb.Dispose();
+    }
+
+    /// <summary>
+    /// A display is taken while the server named in its lock file runs; a lock left by a server that was killed is
+    /// stale, and Xvfb clears it itself.
+    /// </summary>
+    private static bool InUse(int display)
+    {
+        var lockFile = $"/tmp/.X{display}-lock";
+        if (!File.Exists(lockFile))
+            return File.Exists($"/tmp/.X11-unix/X{display}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static string? XvfbPath()

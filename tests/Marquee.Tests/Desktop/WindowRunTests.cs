@@ -17,6 +17,7 @@ public sealed class WindowRunTests : IDisposable
         var image = Shoot("--frames", "300");
 
         Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
     }
 
     [WindowFact]
