@@ -1,3 +1,4 @@
+using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.Navigation;
@@ -22,6 +23,7 @@ public static class Program
         ["characters"] = WorldBenchmarks.Characters,
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
+        ["cinema"] = CinemaBench.Run,
     };
 
     public static int Main(string[] args)

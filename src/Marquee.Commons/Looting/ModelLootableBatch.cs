@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
@@ -182,7 +181,7 @@ public sealed class ModelLootableBatch : ModelBehaviour
 
     private void OnAmount(int amount)
     {
-        Label.Value = amount.ToString(CultureInfo.InvariantCulture);
+        Label.Value = NumberLabels.Of(amount);
         Bounce.Invoke();
     }
 }

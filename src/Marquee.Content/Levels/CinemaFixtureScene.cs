@@ -42,7 +42,6 @@ public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
         LevelScaffold.Walls(FloorMin, FloorMax, [(-11f, -8f), (0f, 3f)]);
         LevelScaffold.Sun();
         LevelScaffold.Camera(PlayerStart, LevelScaffold.ViewDistance);
-        LevelScaffold.Input();
         var exit = Level1Decor.Door("Exit", Exit, "EXIT");
         var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
         spawner.Transform.Position = Spawn;
@@ -56,7 +55,6 @@ public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
         Place(t.FilmShelf, Shelf);
         Place(t.Station, Station);
         Place(t.Player, PlayerStart);
-        _ = scene;
     }
 
     /// <summary>A cart of reels in the room's loading zone: the room screens them one after another.</summary>

@@ -1,6 +1,7 @@
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression;
 using Marquee.Content.Templates.Cinema;
+using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 using Marquee.Game.MovieRoom;
 
@@ -38,6 +39,7 @@ public sealed class Level1Assets
         LevelBar = Node("LevelBar", 0, null, 0);
         NextLevel = Node("NextLevel", 0, LevelBar, tuning.nextLevelPrice);
         StartCoins = Node("StartCoins", 0, null, 0);
+        CheckTables();
     }
 
     public CinemaKinds Kinds { get; }
@@ -89,6 +91,27 @@ public sealed class Level1Assets
     /// <summary>Every node of the level, for saving and inspection.</summary>
     public IReadOnlyList<ProgressionNode> Nodes =>
         [Desk, Cashier, Room1, Room2, FilmShelf, SnackBar, Cleaners, Carrying, Walking, Income, LevelBar, NextLevel, StartCoins];
+
+    /// <summary>
+    /// Every per-level table must reach its node's highest level: past its end a stack would hold nothing, the player
+    /// would stand still and coins would be worth nothing. Edited tunings are told so, naming the table.
+    /// </summary>
+    private void CheckTables()
+    {
+        Check(nameof(Level1Tuning.deskServing), Tuning.deskServing.Length, Desk);
+        Check(nameof(Level1Tuning.screening), Tuning.screening.Length, Room1);
+        Check(nameof(Level1Tuning.screening), Tuning.screening.Length, Room2);
+        Check(nameof(Level1Tuning.carrying), Tuning.carrying.Length, Carrying);
+        Check(nameof(Level1Tuning.walking), Tuning.walking.Length, Walking);
+        Check(nameof(Level1Tuning.income), Tuning.income.Length, Income);
+    }
+
+    private static void Check(string table, int length, ProgressionNode node)
+    {
+        var levels = node.upgrades.Count + 1;
+        if (length < levels)
+            Log.Warning($"Level 1 tuning: {table} lists {length} levels but {node} has {levels} (0 to {levels - 1}); add the missing ones");
+    }
 
     /// <summary>A node raised to <paramref name="initialLevel"/> once unlocked; a price of 0 is a level that costs nothing to reach by itself.</summary>
     private ProgressionNode Node(string name, int initialLevel, ProgressionNode? parent, params int[] prices)

@@ -18,8 +18,8 @@ public static class Level1Layout
     public static readonly Vector3 Spawn = new(-9.5f, 0f, -11f);
     public static readonly Vector3 Exit = new(1.5f, 0f, -11f);
 
-    public static readonly Vector3 PlayerStart = new(-1f, 0f, -7.5f);
-    public static readonly Vector3 StartCoins = new(-1f, 0f, -5.5f);
+    public static readonly Vector3 PlayerStart = new(-0.5f, 0f, -6.5f);
+    public static readonly Vector3 StartCoins = new(-0.5f, 0f, -3.8f);
 
     public static readonly Vector3 Desk = new(-5f, 0f, -3.5f);
 
@@ -47,9 +47,9 @@ public static class Level1Layout
     public static readonly Vector3 CleanerRest = new(12.5f, 0f, 0.5f);
     public static readonly Vector3 CleanersMarker = new(12.5f, 0f, -1.8f);
 
-    public static readonly Vector3 CarryingMarker = new(-12.7f, 0f, 4.6f);
-    public static readonly Vector3 WalkingMarker = new(-12.7f, 0f, 7.6f);
-    public static readonly Vector3 IncomeMarker = new(-12.7f, 0f, 10.6f);
+    public static readonly Vector3 CarryingMarker = new(-12.7f, 0f, 4.4f);
+    public static readonly Vector3 WalkingMarker = new(-12.7f, 0f, 7.7f);
+    public static readonly Vector3 IncomeMarker = new(-12.7f, 0f, 11f);
 
     public static readonly Vector3 NextCinema = new(11.5f, 0f, -8f);
     public static readonly Vector3 NextCinemaMarker = new(11.5f, 0f, -4.3f);

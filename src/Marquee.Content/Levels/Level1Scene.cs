@@ -40,7 +40,6 @@ public sealed class Level1Scene(Level1Assets assets) : ISceneBuilder
         LevelScaffold.Walls(Level1Layout.FloorMin, Level1Layout.FloorMax, Level1Layout.Doors);
         LevelScaffold.Sun();
         LevelScaffold.Camera(Level1Layout.Overview, LevelScaffold.ViewDistance);
-        LevelScaffold.Input();
         Level1Decor.Build();
 
         var exit = Level1Decor.Door("Exit", Level1Layout.Exit, "EXIT");
@@ -97,7 +96,6 @@ public sealed class Level1Scene(Level1Assets assets) : ISceneBuilder
             LevelBar = bar,
             Markers = markers,
         });
-        _ = scene;
     }
 
     /// <summary>The level's experience bar; the HUD shows it. When full it unlocks the next cinema.</summary>

@@ -29,8 +29,10 @@ public sealed class Level1Templates
     public Level1Templates(Level1Assets assets)
     {
         var tuning = assets.Tuning;
+        Effects = new CinemaEffects();
         Visitor = CharacterTemplates.Visitor();
         Seat = SeatTemplate.Build();
+        CinemaEffects.OnFlag(Seat.GameObject, nameof(CinemaSeat.IsDirty), Effects.Puff);
         Room1 = RoomTemplate.Build("SCREEN 1", Room1Seats, Room1Row, assets.Projector, Seat, tuning.screening);
         Room1.node = assets.Room1;
         Room2 = RoomTemplate.Build("SCREEN 2", Room2Seats, Room2Row, assets.Projector, Seat, tuning.screening);
@@ -46,11 +48,17 @@ public sealed class Level1Templates
         Marker = UpgradeMarkerTemplate.Build();
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
         StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
+        foreach (var room in new[] { Room1, Room2 })
+            CinemaEffects.OnFlag(room.Transform.Find("Built/Screen")!.GameObject, nameof(ModelMovieRoom.IsPlaying), Effects.Sparkle);
+        foreach (var building in new Marquee.Engine.Objects.Component[] { Room1, Room2, Desk, SnackBar, Agency, NextCinema })
+            Effects.CelebrateUpgrades(building);
         Player = PlayerTemplate.Build(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
             new ProgressionChannel<float>(assets.Income, tuning.income));
     }
+
+    public CinemaEffects Effects { get; }
 
     public ModelVisitor Visitor { get; }
 

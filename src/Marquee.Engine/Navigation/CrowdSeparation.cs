@@ -134,7 +134,7 @@ internal sealed class CrowdSeparation
         if (toStop <= ArrivedTolerance || toStop > CrowdedStopReach * contact)
             return false;
         var stop = walker.Destination;
-        return Flat(other, stop) < Flat(own, stop);
+        return Flat(other, stop) < MathF.Min(Flat(own, stop), contact);
     }
 
     private static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -120,9 +120,20 @@ public sealed class NavMeshSurface : Behaviour
             status = NavMeshPathStatus.PathPartial;
         }
 
-        if (!_search.Find(grid, start, goal))
-            return false;
-        PathSmoother.Build(grid, _search.Waypoints, startPoint, endPoint, path);
+        if (GridLineOfSight.Clear(grid, startPoint, endPoint))
+        {
+            // In plain view: the smoothed search would give this same straight walk, at many times the cost.
+            path.ClearCorners();
+            path.AddCorner(startPoint);
+            path.AddCorner(endPoint);
+        }
+        else
+        {
+            if (!_search.Find(grid, start, goal))
+                return false;
+            PathSmoother.Build(grid, _search.Waypoints, startPoint, endPoint, path);
+        }
+
         path.Status = status;
         path.SurfaceVersion = grid.Version;
         return true;

@@ -46,6 +46,12 @@ public sealed class ModelWorkerCleaning : ModelNavMeshWalker
     /// <summary>Whether the worker's tool is on.</summary>
     public ObservableData<bool>? IsCleaning => Cleaner?.IsWorking;
 
+    /// <summary>The worker's own idle state, re-entered at every change so a cleaner going from seat to seat allocates nothing.</summary>
+    internal SWorkerCleaningIdle Idle { get; } = new();
+
+    /// <summary>The worker's own state of walking to one dirty seat.</summary>
+    internal SWorkerCleaningCleanPoint CleanPoint { get; } = new();
+
     /// <summary>The current state, for inspection.</summary>
     public SWorkerCleaningAbstract? State => _started ? _fsm.State : null;
 
@@ -63,7 +69,7 @@ public sealed class ModelWorkerCleaning : ModelNavMeshWalker
             agent.Warp(spawnPoint.Position);
         else
             Transform.Position = spawnPoint.Position;
-        _fsm.Init(this, new SWorkerCleaningIdle());
+        _fsm.Init(this, Idle);
         _started = true;
     }
 }

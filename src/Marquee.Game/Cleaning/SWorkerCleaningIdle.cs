@@ -11,7 +11,7 @@ public sealed class SWorkerCleaningIdle : SWorkerCleaningAbstract
     {
         if (FindClosestDirty(Context.Transform.Position) is not { } seat)
             return Context.IdlePosition;
-        ChangeState(new SWorkerCleaningCleanPoint(seat));
+        ChangeState(Context.CleanPoint.For(seat));
         return seat.Transform.Position;
     }
 

@@ -34,6 +34,7 @@ public sealed class ModelMovieRoom : ProgressionBuilding
     private CinemaSeat[]? _seats;
     private StackableDefinition[]? _variants;
     private int _shownOccupied = -1;
+    private string[] _fillTexts = [];
 
     public ModelMovieRoom() => _onStack = OnStack;
 
@@ -150,13 +151,23 @@ public sealed class ModelMovieRoom : ProgressionBuilding
 
     protected override void OnDestroy() => ChannelStack.RemoveListener(_onStack);
 
-    /// <summary>The counter text is rebuilt only when the count changes, so a gathering audience costs no text per frame.</summary>
+    /// <summary>
+    /// The counter text changes only when the count does, and every text of the room's seat count is made once, so
+    /// audiences gathering screening after screening cost no text at all.
+    /// </summary>
     private void ShowOccupied(int occupied, int all)
     {
         if (occupied == _shownOccupied)
             return;
         _shownOccupied = occupied;
-        FillCounter.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", occupied, all);
+        if (_fillTexts.Length != all + 1)
+        {
+            _fillTexts = new string[all + 1];
+            for (var i = 0; i <= all; i++)
+                _fillTexts[i] = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", i, all);
+        }
+
+        FillCounter.Value = _fillTexts[occupied];
     }
 
     private int TicketCost(StackableDefinition kind)

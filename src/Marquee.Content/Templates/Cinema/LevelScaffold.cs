@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
-using Marquee.Commons.Input;
 using Marquee.Commons.Navigation;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Navigation;
@@ -12,7 +11,8 @@ namespace Marquee.Content.Templates.Cinema;
 
 /// <summary>
 /// What every cinema level stands in: the walkable floor and its service, the lobby's walls with their doors, the
-/// sun, the camera with its service, and the input services. Built straight into the scene being loaded.
+/// sun and the camera with its service (the joystick comes with the global services). Built straight into the scene
+/// being loaded.
 /// </summary>
 public static class LevelScaffold
 {
@@ -20,7 +20,7 @@ public static class LevelScaffold
     public const float CameraPitch = 50f;
 
     /// <summary>How far the camera stands from what it looks at, in a window of the reference shape.</summary>
-    public const float ViewDistance = 20f;
+    public const float ViewDistance = 22f;
 
     /// <summary>Height over width of the reference window (1280 by 720); camera states scale their distance by the window's.</summary>
     public const float ReferenceAspect = 720f / 1280f;
@@ -115,13 +115,5 @@ public static class LevelScaffold
         var camera = go.AddComponent<EngineCamera>();
         camera.clearColor = Templates.Palette.CurtainShade;
         return go.AddComponent<ServiceCamera>();
-    }
-
-    /// <summary>The joystick (drag, keys, gamepad) and the key actions.</summary>
-    public static ServiceInputTouch Input()
-    {
-        var go = new GameObject("Input");
-        go.AddComponent<ServiceInputKey>();
-        return go.AddComponent<ServiceInputTouch>();
     }
 }

@@ -25,6 +25,9 @@ public static class PlayerTemplate
     /// <summary>Where the carried column stands: in the arms, in front of the chest.</summary>
     public static readonly Vector3 CarryAnchor = new(0f, 0.95f, 0.42f);
 
+    /// <summary>The camera looks a little ahead of the player, so more of the cinema beyond shows than of the wall behind.</summary>
+    public static readonly Vector3 ViewAhead = new(0f, 0f, 1.5f);
+
     public static HumanoidLook Look => new(Color("#F2C9A0"), CinemaPalette.PlayerShirt, Color("#3E4A6B"), Color("#2B1E2F"));
 
     /// <summary>The player walking at <paramref name="walking"/>'s speed, carrying up to <paramref name="carrying"/>'s capacity and earning at <paramref name="income"/>'s factor.</summary>
@@ -51,6 +54,7 @@ public static class PlayerTemplate
 
         new GameObject("Tool", root.Transform).AddComponent<ComponentCleaner>();
         var view = new GameObject("View", root.Transform);
+        view.Transform.LocalPosition = ViewAhead;
         view.Transform.LocalRotation = LevelScaffold.CameraRotation;
         view.AddComponent<CameraState>().distance = LevelScaffold.StateDistance(LevelScaffold.ViewDistance);
         return player;

@@ -39,12 +39,12 @@ public static class UpgradeMarkerTemplate
         var price = Primitives.Label(marker, "Price", new Vector3(0f, 0.07f, -0.4f), string.Empty, 0.42f, CinemaPalette.Cream, billboard: false, Primitives.FlatOnFloor);
         Bindings.Add<VMTextLabel>(price.GameObject, nameof(ModelUpgradeTrigger.UpgradeLabel));
 
-        var title = Primitives.Label(marker, "Title", new Vector3(0f, 1.2f, 0.6f), string.Empty, 0.38f, Templates.Palette.Gold);
+        var title = Primitives.Label(marker, "Title", new Vector3(0f, 1f, 0.7f), string.Empty, 0.38f, Templates.Palette.Gold);
         Bindings.Add<VMTextLabel>(title.GameObject, nameof(ModelUpgradeTrigger.UpgradeType));
         var level = Bindings.Child<VMActiveInt>(marker, "Level", nameof(ModelUpgradeTrigger.NodeLevel));
         level.mode = ComparsionMode.Min;
         level.condition = 1;
-        level.Transform.LocalPosition = new Vector3(0f, 0.8f, 0.6f);
+        level.Transform.LocalPosition = new Vector3(0f, 0.62f, 0.7f);
         var levelText = level.GameObject.AddComponent<Engine.Rendering.TextLabel>();
         levelText.fontSize = 0.3f;
         levelText.color = CinemaPalette.Cream;

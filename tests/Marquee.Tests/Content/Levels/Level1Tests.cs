@@ -116,6 +116,64 @@ public sealed class Level1Tests
     }
 
     [Fact]
+    public void With_the_stick_alone_the_player_collects_the_start_coins_builds_the_desk_screens_a_film_and_banks_its_tickets()
+    {
+        using var run = new Level1Run();
+        var parts = run.Parts;
+        var inventory = Marquee.Commons.Looting.ServiceInventory.Container.Instance!;
+        var floor = run.Host.Runtime.Scenes.ActiveScene.FindRoot("Floor")!.GetComponent<NavMeshSurface>()!;
+        var steer = new PlayerSteering(run.Host, floor, () => parts.Player.Transform.Position);
+        var tuning = run.Assets.Tuning;
+        run.Host.RunSeconds(1);
+
+        steer.WalkTo(parts.StartCoins.Transform.Position, "to the start coins");
+        steer.Wait(() => inventory.GetAmount(run.Assets.Money) == tuning.startCoins, "the start coins banked", 300);
+
+        steer.WalkTo(parts.Markers[run.Assets.Desk].Transform.Position, "onto the desk's upgrade area");
+        steer.Wait(() => run.Assets.Desk.NodeLevel.Value == 1, "the desk built", 60 * 5);
+        Assert.Equal(tuning.startCoins - tuning.deskPrices[0], inventory.GetAmount(run.Assets.Money));
+
+        steer.WalkTo(ZoneOf(parts.FilmShelf.batch!), "to the film shelf");
+        steer.Wait(() => parts.Player.Stack!.Count == tuning.carrying[1], "reels in the arms", 60 * 5);
+
+        var load = parts.Room1.GetComponentInChildren<StackInteractor>()!.Transform.Position;
+        steer.WalkTo(load, "to screen 1's loading zone");
+        steer.Wait(() => parts.Room1.FilmLoaded.Value, "the film loaded", 60);
+        Assert.Equal(1, parts.Player.Stack!.Count);
+
+        steer.WalkTo(parts.Desk.Transform.TransformPoint(Marquee.Content.Templates.Cinema.DeskTemplate.SellOffset), "into the sell zone");
+        steer.Wait(() => parts.Room1.IsPlaying.Value, "every seat sold and the film screening", 60 * 90);
+
+        var pile = parts.Desk.moneyBatch!;
+        var takings = parts.Room1.Seats.Length * tuning.ticketPrice;
+        Assert.Equal(takings, pile.Amount.Value);
+        steer.WalkTo(pile.Transform.Position, "onto the desk's coins");
+        steer.Wait(() => pile.Amount.Value == 0 && !pile.IsCollecting, "the coins collected", 60 * 5);
+        Assert.Equal(tuning.startCoins - tuning.deskPrices[0] + takings, inventory.GetAmount(run.Assets.Money));
+        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+    }
+
+    [Theory]
+    [InlineData(nameof(Level1Tuning.carrying))]
+    [InlineData(nameof(Level1Tuning.walking))]
+    [InlineData(nameof(Level1Tuning.screening))]
+    public void A_tuning_whose_level_table_stops_short_of_its_nodes_highest_level_is_reported_by_name(string table)
+    {
+        using var host = new Marquee.Tests.Hosting.TestHost();
+        var tuning = new Level1Tuning();
+        var field = typeof(Level1Tuning).GetField(table)!;
+        var values = (Array)field.GetValue(tuning)!;
+        var shorter = Array.CreateInstance(values.GetType().GetElementType()!, values.Length - 1);
+        Array.Copy(values, shorter, shorter.Length);
+        field.SetValue(tuning, shorter);
+
+        _ = new Level1Assets(new Marquee.Content.Templates.Cinema.CinemaKinds(), tuning);
+
+        Assert.Contains(host.Log.Warnings, w => w.Message.Contains($"tuning: {table} lists", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Warnings, w => !w.Message.Contains(table, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_quiet_level_allocates_nothing_per_frame()
     {
         using var run = new Level1Run();

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Marquee.Commons.Stacking;
+using Marquee.Content.Fixtures.Cinema;
+using Marquee.Core.Pooling;
+using Marquee.Engine.Objects;
+using Marquee.Game.Cleaning;
+using Marquee.Game.MovieRoom;
+using Marquee.Game.TicketArea;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Bench.Cinema;
+
+/// <summary>
+/// A busy cinema placed from the content's templates: the desk with a seller in its sell zone, four rooms of twelve
+/// seats behind it (two rows of two), two snack counters kept stocked, a spawner whose pool holds the whole crowd,
+/// a carrier in each room's loading zone fed by the projectionist, and an agency of hired cleaners.
+/// </summary>
+internal sealed class BenchCinema
+{
+    public const int RoomCount = 4;
+    public const int SeatsPerRoom = 12;
+    public const int CounterCount = 2;
+    public const int CleanerCount = 4;
+
+    /// <summary>Visitors the spawner's pool holds before the first frame.</summary>
+    public const int CrowdSize = 200;
+
+    /// <summary>Seconds between two visitors sent in while tickets remain.</summary>
+    public const float SpawnCooldown = 0.2f;
+
+    /// <summary>Seconds a ticket takes to sell: a quick seller (the desk defaults to 5); with each walk up to the desk, about one a second.</summary>
+    public const float TicketSeconds = 0.5f;
+
+    /// <summary>Seconds a snack takes to serve: two counters keep up with half the crowd wanting one.</summary>
+    public const float SnackSeconds = 1f;
+
+    /// <summary>Distance between neighbouring snack counters.</summary>
+    private const float CounterSpacing = 4f;
+
+    private static readonly Vector3[] RoomPositions = [new(-9, 0, 4), new(9, 0, 4), new(-9, 0, 12), new(9, 0, 12)];
+    private static readonly Vector3 FirstCounter = new(6, 0, -4);
+    private static readonly Vector3 AgencyPosition = new(-16, 0, -6);
+    private static readonly Vector3 ChillPosition = new(-14, 0, -8);
+
+    public BenchCinema()
+    {
+        Assets = new CinemaAssets();
+        Templates = new CinemaTemplates(Assets);
+        Place(Templates.Floor, Vector3.Zero);
+        Desk = Place(Templates.Desk, CinemaFixture.DeskPosition);
+        Desk.cooldown = TicketSeconds;
+        CinemaFixture.Character("Seller", Desk.Transform.Position + new Vector3(0, 0, 1.5f));
+
+        Rooms = new ModelMovieRoom[RoomCount];
+        var carriers = new ModelStack[RoomCount];
+        var roomTemplate = Templates.Room(SeatsPerRoom);
+        for (var i = 0; i < RoomCount; i++)
+        {
+            Rooms[i] = Place(roomTemplate, RoomPositions[i]);
+            carriers[i] = Place(Templates.Carrier, Rooms[i].Transform.TransformPoint(CinemaTemplates.LoadZoneOffset));
+        }
+
+        Counters = new SnackPoint[CounterCount];
+        Shelves = new ModelStackableBatch[CounterCount];
+        for (var i = 0; i < CounterCount; i++)
+        {
+            Counters[i] = Place(Templates.SnackCounter, FirstCounter + new Vector3(i * CounterSpacing, 0, 0));
+            Counters[i].cooldown = SnackSeconds;
+            Shelves[i] = Counters[i].GetComponent<ModelShowcase>()!.batch!;
+        }
+
+        var exit = new GameObject("Exit").Transform;
+        exit.Position = CinemaFixture.ExitPosition;
+        Spawner = Place(Templates.Spawner, CinemaFixture.SpawnPosition);
+        Spawner.cooldown = SpawnCooldown;
+        Spawner.template = Templates.Visitor;
+        Spawner.exitPoint = exit;
+        FillPool();
+
+        Agency = CleanerTemplates.PlaceAgency(CleanerCount, AgencyPosition, ChillPosition);
+        var crew = new GameObject("BenchCrew");
+        Projectionist = crew.AddComponent<Projectionist>();
+        Projectionist.Serve(Rooms, carriers, [Assets.Film, Assets.SecondFilm]);
+        Stocker = crew.AddComponent<ShelfStocker>();
+        Stocker.Stock(Shelves);
+    }
+
+    public CinemaAssets Assets { get; }
+
+    public CinemaTemplates Templates { get; }
+
+    public ModelTicketArea Desk { get; }
+
+    public ModelMovieRoom[] Rooms { get; }
+
+    public SnackPoint[] Counters { get; }
+
+    public ModelStackableBatch[] Shelves { get; }
+
+    public VisitorSpawner Spawner { get; }
+
+    public SpawnerWorkerCleaning Agency { get; }
+
+    public Projectionist Projectionist { get; }
+
+    public ShelfStocker Stocker { get; }
+
+    /// <summary>Makes the whole crowd up front, so no visitor is built while frames are measured.</summary>
+    private void FillPool()
+    {
+        var crowd = new ModelVisitor[CrowdSize];
+        for (var i = 0; i < CrowdSize; i++)
+            crowd[i] = Templates.Visitor.SpawnPoolable();
+        foreach (var visitor in crowd)
+            Templates.Visitor.RemovePoolable(visitor);
+    }
+
+    private static GameObject Place(GameObject template, Vector3 at)
+    {
+        var go = GameObject.Instantiate(template);
+        go.Transform.Position = at;
+        return go;
+    }
+
+    private static T Place<T>(T template, Vector3 at) where T : Component
+    {
+        var clone = GameObject.Instantiate(template);
+        clone.Transform.Position = at;
+        return clone;
+    }
+}

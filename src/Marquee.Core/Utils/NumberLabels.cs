@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Marquee.Core.Utils;
+
+/// <summary>
+/// The texts of small whole numbers, made once: counters and coin piles change their labels many times a second,
+/// and a fresh string each time would be garbage every frame.
+/// </summary>
+public static class NumberLabels
+{
+    /// <summary>Numbers from 0 up to this one are kept; others are formatted each time.</summary>
+    public const int Cached = 9999;
+
+    private static readonly string?[] Texts = new string?[Cached + 1];
+
+    public static string Of(int value)
+    {
+        if (value < 0 || value > Cached)
+            return value.ToString(CultureInfo.InvariantCulture);
+        return Texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+}
