@@ -1,5 +1,6 @@
 using Marquee.Commons.Progression;
 using Marquee.Commons.QuestQueue;
+using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;
 
 namespace Marquee.Desktop.Autoplay;
@@ -15,6 +16,7 @@ internal sealed class AutoplayPolicy
 {
     private readonly HudButton _dismiss = new(nameof(ModelGlossaryUnlockPopup.BtnDismiss));
     private readonly HudButton _claim = new(nameof(ModelUIQuestQueue.BtnClaim));
+    private Transform? _visited;
 
     public CinemaSight Sight { get; } = new();
 
@@ -30,7 +32,7 @@ internal sealed class AutoplayPolicy
         if (Filling(body, out goal))
             return goal;
         ModelUpgradeTrigger? saving = null;
-        if (QuestSight.Target() is { } target && QuestFollower.Follow(target, body, Sight, out goal, out saving))
+        if (QuestSight.Open is { } quest && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving))
             return goal;
         if (Sight.Exits.Count > 0)
             return AutoplayGoal.InZone(GoalKind.NextLevel, Sight.Exits[0]);

@@ -1,12 +1,12 @@
 using Marquee.Commons.Progression;
+using Marquee.Commons.QuestQueue;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Desktop.Autoplay;
 
 /// <summary>
-/// Reads what the current quest's arrow points at and, when it is a zone the autoplayer knows, does that zone's job
-/// if it can be done now. An upgrade it cannot pay yet is saved for: other purchases wait. A target that is no known
-/// zone is simply walked to.
+/// Reads what the current quest asks for and where its arrow points and, when that is a zone the autoplayer knows,
+/// does that zone's job if it can be done now. An upgrade it cannot pay yet is saved for: other purchases wait.
 /// </summary>
 internal static class QuestFollower
 {
@@ -17,14 +17,32 @@ internal static class QuestFollower
     public const float PointReach = 0.4f;
 
     /// <summary>
-    /// True with the quest's job when it can be done now; false when it cannot yet. Zones the target lies over are
-    /// matched before zones it is related to by the hierarchy.
+    /// True with the quest's job when it can be done now; false when it cannot yet, or when there is nothing more to
+    /// go to. A task that watches a node is done at that node's upgrade area; otherwise the arrow's target is
+    /// matched to a zone, those it lies over before those it is related to by the hierarchy. A visit task is walked
+    /// into; any other target is walked to once.
     /// </summary>
-    public static bool Follow(Transform target, in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal, out ModelUpgradeTrigger? saving)
+    public static bool Follow(AQuest quest, in AutoplayBody body, CinemaSight sight, ref Transform? visited, out AutoplayGoal goal, out ModelUpgradeTrigger? saving)
     {
+        goal = default;
+        saving = null;
+        if (WatchedNode(quest) is { } node && AreaOf(node) is { } area)
+            return Upgrade(area, out goal, out saving);
+        if (quest is QuestTriggerVisit { Hitbox: { } box })
+        {
+            goal = AutoplayGoal.InZone(GoalKind.QuestPoint, box.Bounds);
+            return true;
+        }
+
+        if (QuestSight.Target(quest) is not { } target)
+            return false;
         if (Match(target, body, sight, byPlace: true, out goal, out saving) || Match(target, body, sight, byPlace: false, out goal, out saving))
             return goal.Kind != GoalKind.Idle;
+        if (ReferenceEquals(target, visited))
+            return false;
         goal = AutoplayGoal.AtPoint(GoalKind.QuestPoint, target.Position, PointReach);
+        if (goal.Reached(body.Transform.Position))
+            visited = target;
         return true;
     }
 
@@ -33,12 +51,9 @@ internal static class QuestFollower
     {
         goal = default;
         saving = null;
-        if (Upgrade(target, byPlace) is { } area)
+        if (UpgradeNamed(target, byPlace) is { } area)
         {
-            if (UpgradeSight.IsAffordable(area))
-                goal = AutoplayGoal.InZone(GoalKind.Upgrade, area.Hitbox!.Bounds);
-            else if (UpgradeSight.IsOpen(area))
-                saving = area;
+            Upgrade(area, out goal, out saving);
             return true;
         }
 
@@ -87,7 +102,37 @@ internal static class QuestFollower
         return false;
     }
 
-    private static ModelUpgradeTrigger? Upgrade(Transform target, bool byPlace)
+    /// <summary>The area's upgrade when the balance covers it; otherwise it is saved for while it can be bought at all.</summary>
+    private static bool Upgrade(ModelUpgradeTrigger area, out AutoplayGoal goal, out ModelUpgradeTrigger? saving)
+    {
+        goal = default;
+        saving = null;
+        if (UpgradeSight.IsAffordable(area))
+            goal = AutoplayGoal.InZone(GoalKind.Upgrade, area.Hitbox!.Bounds);
+        else if (UpgradeSight.IsOpen(area))
+            saving = area;
+        return goal.Kind != GoalKind.Idle;
+    }
+
+    private static ProgressionNode? WatchedNode(AQuest quest) => quest switch
+    {
+        QuestNodeLevel level => level.node,
+        QuestNodeLevelCount count => count.node,
+        _ => null,
+    };
+
+    private static ModelUpgradeTrigger? AreaOf(ProgressionNode node)
+    {
+        foreach (var area in UpgradeSight.Areas)
+        {
+            if (ReferenceEquals(area.node, node) && area.Hitbox is not null)
+                return area;
+        }
+
+        return null;
+    }
+
+    private static ModelUpgradeTrigger? UpgradeNamed(Transform target, bool byPlace)
     {
         foreach (var area in UpgradeSight.Areas)
         {

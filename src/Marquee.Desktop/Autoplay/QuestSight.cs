@@ -17,11 +17,12 @@ internal static class QuestSight
     /// <summary>The panel shows its claim button.</summary>
     public static bool Claimable => Panel is { Visible.Value: true, ClaimVisible.Value: true };
 
-    /// <summary>The first target the arrows point at that still stands in the level, or null.</summary>
-    public static Transform? Target()
+    /// <summary>The current task while it is open (not yet done), or null.</summary>
+    public static AQuest? Open => Queue is { Current: { } quest } && !Claimable ? quest : null;
+
+    /// <summary>The first target the arrows of <paramref name="quest"/> point at that still stands in the level, or null.</summary>
+    public static Transform? Target(AQuest quest)
     {
-        if (Queue is not { Current: { } quest } || Claimable)
-            return null;
         var targets = quest.arrowTargets;
         for (var i = 0; i < targets.Length; i++)
         {
