@@ -1,5 +1,6 @@
 using Marquee.Commons.Ads;
 using Marquee.Commons.Analytics;
+using Marquee.Commons.Debugger;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
@@ -13,8 +14,18 @@ namespace Marquee.Content.Templates;
 /// <summary>Templates of the services that live for the whole process.</summary>
 public static class ServiceTemplates
 {
-    /// <summary>The services; <paramref name="withLevelLoop"/> false leaves out the level manager, for fixtures.</summary>
-    public static GlobalServices CreateGlobalServices(bool withLevelLoop = true)
+    /// <summary>Whether the testers' cheats come with the services: in debug builds, so a local run has them.</summary>
+#if DEBUG
+    public const bool DebugMode = true;
+#else
+    public const bool DebugMode = false;
+#endif
+
+    /// <summary>
+    /// The services; <paramref name="withLevelLoop"/> false leaves out the level manager, for fixtures. The money cheat
+    /// adds <paramref name="money"/>; without it there is no money cheat.
+    /// </summary>
+    public static GlobalServices CreateGlobalServices(bool withLevelLoop = true, LootableDefinition? money = null)
     {
         var core = Template.Create("Core");
         if (withLevelLoop)
@@ -29,7 +40,19 @@ public static class ServiceTemplates
             name = "GlobalServices",
             core = core,
             global = [splash, Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
+            debug = [Cheats(money)],
+            debugMode = DebugMode,
         };
+    }
+
+    /// <summary>The testers' console shortcuts: finish the level, add money.</summary>
+    private static GameObject Cheats(LootableDefinition? money)
+    {
+        var cheats = Template.Create("Cheats");
+        cheats.AddComponent<CheatLevel>();
+        if (money is not null)
+            cheats.AddComponent<CheatMoney>().loot = money;
+        return cheats;
     }
 
     /// <summary>The player's balances.</summary>
