@@ -1,5 +1,6 @@
 using Marquee.Commons.Progression;
 using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Triggers;
 using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;
 
@@ -14,9 +15,13 @@ namespace Marquee.Desktop.Autoplay;
 /// </summary>
 internal sealed class AutoplayPolicy
 {
+    /// <summary>Coins lying about that are worth a walk before other jobs.</summary>
+    public const int CoinTrip = 15;
+
     private readonly HudButton _dismiss = new(nameof(ModelGlossaryUnlockPopup.BtnDismiss));
     private readonly HudButton _claim = new(nameof(ModelUIQuestQueue.BtnClaim));
     private Transform? _visited;
+    private TriggerArea? _usedExit;
 
     public CinemaSight Sight { get; } = new();
 
@@ -25,21 +30,26 @@ internal sealed class AutoplayPolicy
 
     public AutoplayGoal Decide(in AutoplayBody body, float screenHeight)
     {
-        if (PressesAllowed && Press(screenHeight, out var goal))
+        var goal = AutoplayGoal.Idle;
+        if (PressesAllowed && Press(screenHeight, out goal))
             return goal;
         Sight.Look();
         var from = body.Transform.Position;
-        if (Filling(body, out goal))
-            return goal;
         ModelUpgradeTrigger? saving = null;
-        if (QuestSight.Open is { } quest && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving))
+        var questJob = QuestSight.Open is { } quest && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving);
+        if (Filling(body, saving, out var filling))
+            return filling;
+        if (questJob)
             return goal;
-        if (Sight.Exits.Count > 0)
-            return AutoplayGoal.InZone(GoalKind.NextLevel, Sight.Exits[0]);
-        if (Chores.Coins(from, out goal, out var onPiles) && CoinsWorthFetching(saving, onPiles))
+        if (NextLevel(body, out goal))
             return goal;
+        var coins = Chores.Coins(from, out var pile, out var onPiles);
+        if (coins && CoinsWorthFetching(saving, onPiles))
+            return pile;
         if (CarryChore.Try(body, Sight, out goal) || Chores.Clean(body, Sight, out goal) || Chores.Buy(from, saving, out goal))
             return goal;
+        if (coins && Sight.Desk is not { ShowTrigger.Value: true })
+            return pile;
         if (Sight.Desk is not { } desk)
             return CarryChore.StockUp(body, Sight, out goal) ? goal : AutoplayGoal.Idle;
 
@@ -67,13 +77,18 @@ internal sealed class AutoplayPolicy
         return false;
     }
 
-    /// <summary>Standing in an upgrade area whose fill is running and paid for: stay until it completes.</summary>
-    private static bool Filling(in AutoplayBody body, out AutoplayGoal goal)
+    /// <summary>
+    /// Standing in an upgrade area whose fill is running and paid for: stay until it completes, unless the money is
+    /// being saved for another.
+    /// </summary>
+    private static bool Filling(in AutoplayBody body, ModelUpgradeTrigger? saving, out AutoplayGoal goal)
     {
         goal = default;
         var from = body.Transform.Position;
         foreach (var area in UpgradeSight.Areas)
         {
+            if (saving is not null && !ReferenceEquals(area, saving))
+                continue;
             if (area.UpgradeVisible.Value && area.CanPay.Value && area.Hitbox is { } box && box.Contains(from))
             {
                 goal = AutoplayGoal.InZone(GoalKind.Upgrade, box.Bounds);
@@ -85,18 +100,49 @@ internal sealed class AutoplayPolicy
     }
 
     /// <summary>
-    /// While a visitor waits at the desk with nobody else to serve, the seller stays unless the coins lying about
-    /// would pay for the next purchase.
+    /// Walk into a built next-level building, once: a level that stays loaded after it is finished (the last level
+    /// scene leads to itself) is played on rather than finished again and again.
+    /// </summary>
+    private bool NextLevel(in AutoplayBody body, out AutoplayGoal goal)
+    {
+        goal = default;
+        for (var i = 0; i < Sight.Exits.Count; i++)
+        {
+            var exit = Sight.Exits[i];
+            if (ReferenceEquals(exit.Area, _usedExit))
+                continue;
+            goal = AutoplayGoal.InZone(GoalKind.NextLevel, exit.Zone);
+            if (exit.Zone.Contains(body.Transform.Position))
+                _usedExit = exit.Area;
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Coins come before other jobs when they would pay for the next purchase, or when enough lie about for the walk
+    /// and no visitor waits at the desk for the player to serve; otherwise they wait until nothing else needs doing.
     /// </summary>
     private bool CoinsWorthFetching(ModelUpgradeTrigger? saving, int onPiles)
     {
-        if (Sight.Desk is not { ShowTrigger.Value: true })
+        if (Affords(saving, onPiles))
             return true;
+        return Sight.Desk is not { ShowTrigger.Value: true } && onPiles >= CoinTrip;
+    }
+
+    /// <summary>The coins on the piles make up what the balance lacks for the purchase saved for, or for the cheapest.</summary>
+    private static bool Affords(ModelUpgradeTrigger? saving, int onPiles)
+    {
         if (saving is not null)
-            return UpgradeSight.Shortfall(saving) <= onPiles;
+            return UpgradeSight.Shortfall(saving) is > 0 and var lacking && lacking <= onPiles;
         var cheapest = int.MaxValue;
         foreach (var area in UpgradeSight.Areas)
-            cheapest = Math.Min(cheapest, UpgradeSight.Shortfall(area));
+        {
+            if (UpgradeSight.Shortfall(area) is > 0 and var lacking && lacking < cheapest)
+                cheapest = lacking;
+        }
+
         return cheapest <= onPiles;
     }
 }

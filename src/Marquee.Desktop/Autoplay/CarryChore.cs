@@ -12,11 +12,16 @@ internal static class CarryChore
     public static bool Try(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
     {
         var from = body.Transform.Position;
-        if (BestSource(body, sight, out var source) && source.Reached(from))
+        var stack = body.Probe(GoalKind.TakeItem);
+        if (BestSource(body, sight, out var source) && source.Reached(stack))
         {
             goal = source;
             return true;
         }
+
+        // Items still flying onto the stack are not counted yet: wait for them where they were taken.
+        if (body.Stack is { PendingItems: > 0 } && SourceUnder(stack, sight, out goal))
+            return true;
 
         if (BestDelivery(body, sight, out goal))
             return true;
@@ -116,6 +121,19 @@ internal static class CarryChore
         }
 
         return best < float.MaxValue;
+    }
+
+    private static bool SourceUnder(System.Numerics.Vector3 stack, CinemaSight sight, out AutoplayGoal goal)
+    {
+        for (var i = 0; i < sight.Sources.Count; i++)
+        {
+            goal = AutoplayGoal.InZone(GoalKind.TakeItem, sight.Sources[i].Zone);
+            if (goal.Reached(stack))
+                return true;
+        }
+
+        goal = default;
+        return false;
     }
 
     /// <summary>A batch one both takes from and puts into is a store, not a source: taking from it would only go round.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression;
 using Marquee.Core.DependencyManagement;
+using Marquee.Engine.Physics;
 using Marquee.Game.Visitors;
 
 namespace Marquee.Desktop.Autoplay;
@@ -11,6 +12,12 @@ internal static class Chores
 {
     /// <summary>Share of a tool's reach the autoplayer walks into before it counts a seat as within reach.</summary>
     public const float ReachShare = 0.5f;
+
+    /// <summary>How far beyond a station's side the tool's carrier steps before walking in again.</summary>
+    public const float StepOut = 0.6f;
+
+    /// <summary>How near that point counts as out.</summary>
+    public const float StepOutReach = 0.2f;
 
     public static Filter<ModelLootableBatch> Piles => ModelLootableBatch.Filter;
 
@@ -65,7 +72,7 @@ internal static class Chores
             return true;
         }
 
-        return Station(from, sight, out goal);
+        return Station(body.Probe(GoalKind.TakeTool), sight, out goal);
     }
 
     /// <summary>
@@ -108,7 +115,11 @@ internal static class Chores
         return false;
     }
 
-    private static bool Station(Vector3 from, CinemaSight sight, out AutoplayGoal goal)
+    /// <summary>
+    /// The nearest station whose tool is there. A station hands its tool over only as the tool's carrier walks in:
+    /// one already standing inside without it steps out first.
+    /// </summary>
+    private static bool Station(Vector3 tool, CinemaSight sight, out AutoplayGoal goal)
     {
         goal = default;
         var best = float.MaxValue;
@@ -117,14 +128,30 @@ internal static class Chores
             var station = sight.Stations[i];
             if (station.IsTaken.Value || CinemaSight.StationZone(station) is not { } zone)
                 continue;
-            var d = Flat.DistanceSquared(from, zone.Center);
-            if (d < best)
-            {
-                best = d;
-                goal = AutoplayGoal.InZone(GoalKind.TakeTool, zone);
-            }
+            var d = Flat.DistanceSquared(tool, zone.Center);
+            if (d >= best)
+                continue;
+            best = d;
+            goal = Flat.Over(zone, tool, 0f)
+                ? AutoplayGoal.AtPoint(GoalKind.TakeTool, OutOf(zone, tool), StepOutReach)
+                : AutoplayGoal.InZone(GoalKind.TakeTool, zone);
         }
 
         return best < float.MaxValue;
+    }
+
+    /// <summary>A point just outside <paramref name="zone"/>, beyond its nearest side from <paramref name="inside"/>.</summary>
+    private static Vector3 OutOf(Bounds zone, Vector3 inside)
+    {
+        var toMinX = inside.X - zone.Min.X;
+        var toMaxX = zone.Max.X - inside.X;
+        var toMinZ = inside.Z - zone.Min.Z;
+        var toMaxZ = zone.Max.Z - inside.Z;
+        var nearest = MathF.Min(MathF.Min(toMinX, toMaxX), MathF.Min(toMinZ, toMaxZ));
+        if (nearest == toMinX)
+            return inside with { X = zone.Min.X - StepOut };
+        if (nearest == toMaxX)
+            return inside with { X = zone.Max.X + StepOut };
+        return nearest == toMinZ ? inside with { Z = zone.Min.Z - StepOut } : inside with { Z = zone.Max.Z + StepOut };
     }
 }

@@ -33,7 +33,7 @@ internal sealed class CinemaSight
     public List<ItemBatch> Drops { get; } = [];
 
     /// <summary>Built next-level buildings' doors.</summary>
-    public List<Bounds> Exits { get; } = [];
+    public List<ExitDoor> Exits { get; } = [];
 
     public ModelTicketArea? Desk { get; private set; }
 
@@ -89,7 +89,7 @@ internal sealed class CinemaSight
                 SellZone = box.Bounds;
                 break;
             case ModelNextLevelBuilding building when area.property == nameof(ModelNextLevelBuilding.ChannelNextLevelTrigger) && IsBuilt(building):
-                Exits.Add(box.Bounds);
+                Exits.Add(new ExitDoor(area, box.Bounds));
                 break;
         }
     }

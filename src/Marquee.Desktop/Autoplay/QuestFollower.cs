@@ -95,8 +95,8 @@ internal static class QuestFollower
 
         for (var i = 0; byPlace && i < sight.Exits.Count; i++)
         {
-            if (Flat.Over(sight.Exits[i], target.Position, NameMargin))
-                return Job(true, AutoplayGoal.InZone(GoalKind.NextLevel, sight.Exits[i]), out goal);
+            if (Flat.Over(sight.Exits[i].Zone, target.Position, NameMargin))
+                return Job(true, AutoplayGoal.InZone(GoalKind.NextLevel, sight.Exits[i].Zone), out goal);
         }
 
         return false;

@@ -57,14 +57,32 @@ public sealed class AutoplayPolicyTests : IDisposable
     }
 
     [Fact]
-    public void Coins_on_a_pile_are_collected_before_anything_else_while_nobody_waits_at_the_desk()
+    public void A_pile_worth_the_walk_is_collected_before_anything_else_while_nobody_waits_at_the_desk()
     {
         _game.Stock(1);
         _game.Cinema.Seats[0].IsDirty.Value = true;
-        _game.Cinema.Desk.moneyBatch!.Append(_game.Cinema.Desk.Transform, 3);
+        _game.Cinema.Desk.moneyBatch!.Append(_game.Cinema.Desk.Transform, AutoplayPolicy.CoinTrip);
         _game.Host.RunFrames(30);
 
         AssertZoneAt(Decide(), GoalKind.CollectCoins, _game.Cinema.Desk.moneyBatch.Transform.Position);
+    }
+
+    [Fact]
+    public void A_few_coins_wait_until_the_other_jobs_are_done_unless_they_pay_for_an_upgrade()
+    {
+        var pile = _game.Cinema.Desk.moneyBatch!;
+        _game.Cinema.Seats[0].IsDirty.Value = true;
+        pile.Append(_game.Cinema.Desk.Transform, 2);
+        _game.Host.RunFrames(30);
+        Assert.Equal(GoalKind.TakeTool, Decide().Kind);
+
+        _game.Cinema.Seats[0].IsDirty.Value = false;
+        AssertZoneAt(Decide(), GoalKind.CollectCoins, pile.Transform.Position);
+
+        // Eight in hand and two on the pile pay for the cashier: the coins come first.
+        _game.Cinema.Seats[0].IsDirty.Value = true;
+        _game.Inventory.Receive(_game.Cinema.Assets.Money, 8);
+        AssertZoneAt(Decide(), GoalKind.CollectCoins, pile.Transform.Position);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Marquee.Commons.LevelManagement;
 using Marquee.Commons.QuestQueue;
 using Marquee.Content;
 using Marquee.Content.Fixtures;
@@ -16,8 +17,8 @@ public sealed class LevelOneFactAttribute : FactAttribute
     /// <summary>The fixture that the first level's content registers beside its scene.</summary>
     public const string Fixture = "level1";
 
-    /// <summary>Frames the fixture takes to load and wake its scene.</summary>
-    private const int LoadFrames = 10;
+    /// <summary>Frames the game takes, at the most, from its boot to the first level playing.</summary>
+    private const int BootFrames = 1200;
 
     private static readonly Lazy<string?> Missing = new(Probe);
 
@@ -34,8 +35,9 @@ public sealed class LevelOneFactAttribute : FactAttribute
             return $"the content has no level 1 yet (no '{Fixture}' fixture): nothing for the autoplayer to finish";
         try
         {
-            var runtime = MarqueeGame.BootFixture(Fixture, new ManualClock(), new MemoryPreferences());
-            runtime.Run(LoadFrames);
+            var runtime = MarqueeGame.Boot(new ManualClock(), new MemoryPreferences());
+            for (var i = 0; i < BootFrames && Locator.Resolve<ServiceLevelManager>() is not { IsPlaying: true }; i++)
+                runtime.Step();
             return Locator.Resolve<IQuestQueue>() is null
                 ? "level 1 has no quest queue yet: nothing fills its level bar, so its next cinema never unlocks and the level cannot be finished"
                 : null;
