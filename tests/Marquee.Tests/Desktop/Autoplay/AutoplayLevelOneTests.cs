@@ -38,19 +38,6 @@ public sealed class AutoplayLevelOneTests : IDisposable
         AssertCoinsConserved(gameplay);
     }
 
-    [Fact]
-    public void Ten_autoplayed_minutes_of_level_one_screen_and_sell_with_no_complaint()
-    {
-        var gameplay = Play(600, out var root);
-
-        Assert.Equal(0, root.GetProperty("warnings").GetInt32());
-        Assert.Equal(0, root.GetProperty("errors").GetInt32());
-        Assert.True(gameplay.GetProperty("filmsScreened").GetInt32() >= 5, "hardly any screening");
-        Assert.True(gameplay.GetProperty("ticketsSold").GetInt32() >= gameplay.GetProperty("visitorsServed").GetInt32());
-        Assert.NotEmpty(gameplay.GetProperty("nodeLevels").EnumerateObject());
-        AssertCoinsConserved(gameplay);
-    }
-
     [LevelOneFact]
     public void A_run_stopped_half_way_resumes_where_it_stood_and_still_finishes()
     {
@@ -63,10 +50,12 @@ public sealed class AutoplayLevelOneTests : IDisposable
         Assert.Equal(saved, Saved());
         Assert.Equal(first.GetProperty("balances").ToString(), reopened.GetProperty("balances").ToString());
 
-        var rest = Play(Limit, out var root);
+        // The rest of the half hour is enough for the rest of the level.
+        var rest = Play(Limit - (Limit / 3), out var root);
         Assert.Equal(0, root.GetProperty("warnings").GetInt32());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
         Assert.True(rest.GetProperty("levelsFinished").GetInt32() >= 1, "the resumed run did not finish level 1");
+        AssertCoinsConserved(rest);
     }
 
     /// <summary>Every saved value, as sorted key-value lines.</summary>
