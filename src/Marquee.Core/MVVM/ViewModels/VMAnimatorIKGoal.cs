@@ -9,7 +9,7 @@ namespace Marquee.Core.MVVM.ViewModels;
 /// Reaches a limb of the animator on its object for <see cref="target"/> while the bound flag is true: the limb eases
 /// onto the target within 0.2 s and lets go as fast when the flag turns false.
 /// </summary>
-public sealed class VMAnimatorIKGoal : AViewModel<bool>
+public sealed class VMAnimatorIKGoal : AAnimatorIKBinding<bool>
 {
     /// <summary>Weight gained or lost per second.</summary>
     public const float WeightPerSecond = 5f;
@@ -23,49 +23,16 @@ public sealed class VMAnimatorIKGoal : AViewModel<bool>
     /// <summary>What the limb reaches for: its position and rotation; nothing happens while it is not set.</summary>
     public Transform? target;
 
-    private readonly Action<Animator> _onIKPass;
-    private ComponentRef<Animator> _anim;
-    private Animator? _listened;
-    private bool _started;
     private float _targetWeight;
     private float _weight;
 
-    public VMAnimatorIKGoal() => _onIKPass = OnIKPass;
 
     /// <summary>How far the limb follows its target now, 0 to 1.</summary>
     public float Weight => _weight;
 
-    // The animator is looked for from the first frame on, when every component of the object exists.
-    protected override void OnEnable()
-    {
-        if (_started)
-            Listen();
-    }
-
-    protected override void Start()
-    {
-        _started = true;
-        Listen();
-        base.Start();
-    }
-
-    protected override void OnDisable()
-    {
-        _listened?.IKPass -= _onIKPass;
-        _listened = null;
-    }
-
     protected override void OnValue(bool value) => _targetWeight = value ? 1f : 0f;
 
-    private void Listen()
-    {
-        if (_listened is not null || _anim.Get(this) is not { } anim)
-            return;
-        _listened = anim;
-        anim.IKPass += _onIKPass;
-    }
-
-    private void OnIKPass(Animator anim)
+    protected override void OnIKPass(Animator anim)
     {
         if (target is null)
             return;
