@@ -10,14 +10,20 @@ public sealed class WindowRunTests : IDisposable
             Directory.Delete(_folder, true);
     }
 
+    /// <summary>Where the window test keeps its picture of level 1 after the run, for CI to hand on.</summary>
+    public static string ArtifactPath => Path.Combine(AppContext.BaseDirectory, "artifacts", "level1-autoplay.png");
+
     [WindowFact]
-    public void Game_window_draws_the_first_level()
+    public void Game_window_draws_the_first_level_while_it_plays_itself()
     {
         // Real time: the loader's curtain and settle take a few seconds before the level plays.
-        var image = Shoot("--frames", "300");
+        var image = Shoot("--frames", "420", "--autoplay");
 
         Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(DistinctColours(image) > 64, "the cinema is not lit and shaded");
         Assert.True(TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
+        Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
+        File.Copy(Path.Combine(_folder, "shot.png"), ArtifactPath, overwrite: true);
     }
 
     [WindowFact]
