@@ -101,6 +101,20 @@ public sealed class AutoplayPolicyTests : IDisposable
         Assert.True(goal.Reach < _game.Player.Cleaner.cleaningArea);
     }
 
+    [Fact]
+    public void Standing_in_the_station_without_its_tool_it_steps_out_to_walk_in_again()
+    {
+        _game.Cinema.Seats[1].IsDirty.Value = true;
+        _game.Player.Transform.Position = AutoplayFixture.StationSpot + new Vector3(0.5f, 0, 0);
+
+        var goal = Decide();
+
+        Assert.Equal(GoalKind.TakeTool, goal.Kind);
+        Assert.False(goal.HasZone);
+        Assert.False(_game.Station.hitbox!.Bounds.Contains(goal.Point with { Y = AutoplayFixture.StationSpot.Y }));
+        Assert.True(goal.Point.X > AutoplayFixture.StationSpot.X, "it steps out by the nearest side");
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]
