@@ -1,4 +1,3 @@
-using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 
 namespace Marquee.Core.MVVM.ViewModels;
@@ -10,20 +9,13 @@ public sealed class VMSkinnedMeshColor : AViewModel<Color>
     public int matIndex;
 
     private ComponentRef<SkinnedMeshRenderer> _renderer;
-    private bool _reportedIndex;
+    private MaterialSlot _slot;
 
     protected override void OnValue(Color value)
     {
         if (_renderer.Get(this) is not { } renderer)
             return;
-        if (matIndex != 0)
-        {
-            if (!_reportedIndex)
-                Log.Warning($"VMSkinnedMeshColor material {matIndex} does not exist: a skinned renderer has only material 0", this);
-            _reportedIndex = true;
-            return;
-        }
-
-        renderer.Material.color = value;
+        if (_slot.Exists(matIndex, this))
+            renderer.Material.color = value;
     }
 }
