@@ -29,26 +29,16 @@ internal static class CarryChore
         return source.Kind != GoalKind.Idle;
     }
 
+    // Cached once, so choosing a source every frame allocates nothing.
+    private static readonly Func<CinemaSight, StackableDefinition, int> ScreeningDemand = RoomsScreening;
+    private static readonly Func<CinemaSight, StackableDefinition, int> NowDemand = Wanted;
+
     /// <summary>
     /// With nothing else to do, fetch films ahead of need: one for each room that screens the kind, so the next
     /// screening need not wait for a walk to the shelf.
     /// </summary>
-    public static bool StockUp(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
-    {
-        goal = default;
-        var from = body.Transform.Position;
-        var best = float.MaxValue;
-        for (var i = 0; i < sight.Sources.Count; i++)
-        {
-            var source = sight.Sources[i];
-            if (source.Kind is not { } kind || !source.HasItems || IsDrop(sight, source) || !body.CanTake(kind))
-                continue;
-            if (RoomsScreening(sight, kind) > body.CountOf(kind))
-                Nearer(from, AutoplayGoal.InZone(GoalKind.TakeItem, source.Zone), ref best, ref goal);
-        }
-
-        return best < float.MaxValue;
-    }
+    public static bool StockUp(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal) =>
+        NearestSource(body, sight, ScreeningDemand, out goal);
 
     /// <summary>How many items of <paramref name="kind"/> the rooms and batches would take now.</summary>
     public static int Wanted(CinemaSight sight, StackableDefinition kind)
@@ -106,7 +96,11 @@ internal static class CarryChore
     }
 
     /// <summary>The nearest batch holding an item that is wanted beyond what is carried, and that the stack can take.</summary>
-    private static bool BestSource(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
+    private static bool BestSource(in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal) =>
+        NearestSource(body, sight, NowDemand, out goal);
+
+    /// <summary>The nearest batch holding an item of which <paramref name="demand"/> asks more than is carried.</summary>
+    private static bool NearestSource(in AutoplayBody body, CinemaSight sight, Func<CinemaSight, StackableDefinition, int> demand, out AutoplayGoal goal)
     {
         goal = default;
         var from = body.Transform.Position;
@@ -116,7 +110,7 @@ internal static class CarryChore
             var source = sight.Sources[i];
             if (source.Kind is not { } kind || !source.HasItems || IsDrop(sight, source) || !body.CanTake(kind))
                 continue;
-            if (Wanted(sight, kind) > body.CountOf(kind))
+            if (demand(sight, kind) > body.CountOf(kind))
                 Nearer(from, AutoplayGoal.InZone(GoalKind.TakeItem, source.Zone), ref best, ref goal);
         }
 
