@@ -40,42 +40,80 @@ internal sealed unsafe class DynamicChunk : IDisposable
 
     public bool Fits(int vertices, int indices) => VertexCount + vertices <= MaxVertices && IndexCount + indices <= MaxIndices;
 
-    /// <summary>Writes a mesh placed by <paramref name="placement"/> (Raylib's space), its texture region and tint.</summary>
-    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint)
+    /// <summary>
+    /// Writes a mesh placed by <paramref name="placement"/> (Raylib's space) with its tint, and the texture
+    /// coordinates the batch's shader reads: atlas ones for textured surfaces, the shape's own for cut-outs.
+    /// One-sided surfaces keep only the triangles facing <paramref name="eye"/>.
+    /// </summary>
+    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye)
     {
-        var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices);
-        var uvs = new Span<Vector2>(_mesh.TexCoords, MaxVertices);
-        var local = new Span<Vector2>(_mesh.TexCoords2, MaxVertices);
-        var colors = new Span<Raylib_cs.Color>(_mesh.Colors, MaxVertices);
-        var indices = new Span<ushort>(_mesh.Indices, MaxIndices);
         var first = VertexCount;
-        var source = data.Positions;
-        var texcoords = data.TexCoords;
-        for (var i = 0; i < source.Count; i++)
+        var source = data.PositionSpan;
+        var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices).Slice(first, source.Length);
+        var colors = new Span<Raylib_cs.Color>(_mesh.Colors, MaxVertices).Slice(first, source.Length);
+        for (var i = 0; i < source.Length; i++)
         {
-            var v = first + i;
-            positions[v] = Vector3.Transform(source[i], placement);
-            var uv = texcoords[i];
-            local[v] = uv;
-            uvs[v] = new Vector2(uvRect.X + (uv.X * uvRect.Z), uvRect.Y + (uv.Y * uvRect.W));
-            colors[v] = tint;
+            positions[i] = Vector3.Transform(source[i], placement);
+            colors[i] = tint;
         }
 
-        var triangles = data.Indices;
-        for (var i = 0; i < triangles.Count; i++)
-            indices[IndexCount + i] = (ushort)(first + triangles[i]);
-        VertexCount += source.Count;
-        IndexCount += triangles.Count;
+        var texcoords = data.TexCoordSpan;
+        if (streams.Atlas)
+        {
+            var uvs = new Span<Vector2>(_mesh.TexCoords, MaxVertices).Slice(first, source.Length);
+            for (var i = 0; i < texcoords.Length; i++)
+                uvs[i] = new Vector2(uvRect.X + (texcoords[i].X * uvRect.Z), uvRect.Y + (texcoords[i].Y * uvRect.W));
+        }
+
+        if (streams.Local)
+            texcoords.CopyTo(new Span<Vector2>(_mesh.TexCoords2, MaxVertices).Slice(first, source.Length));
+        var triangles = data.IndexSpan;
+        var indices = new Span<ushort>(_mesh.Indices, MaxIndices).Slice(IndexCount, triangles.Length);
+        var kept = streams.OneSided ? FrontFaces(triangles, positions, first, indices, eye) : AllFaces(triangles, first, indices);
+        VertexCount += source.Length;
+        IndexCount += kept;
     }
 
-    /// <summary>Uploads what was written this frame and draws it.</summary>
-    public void Draw(Raylib_cs.Material material)
+    private static int AllFaces(ReadOnlySpan<int> triangles, int first, Span<ushort> indices)
+    {
+        for (var i = 0; i < triangles.Length; i++)
+            indices[i] = (ushort)(first + triangles[i]);
+        return triangles.Length;
+    }
+
+    /// <summary>
+    /// Keeps the triangles that face the eye. The card would cull the others anyway, but a software renderer
+    /// spends nearly as long turning a triangle down as drawing a small one.
+    /// </summary>
+    private static int FrontFaces(ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> placed, int first, Span<ushort> indices, Vector3 eye)
+    {
+        var kept = 0;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var a = placed[triangles[i]];
+            var b = placed[triangles[i + 1]];
+            var c = placed[triangles[i + 2]];
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0f)
+                continue;
+            indices[kept] = (ushort)(first + triangles[i]);
+            indices[kept + 1] = (ushort)(first + triangles[i + 1]);
+            indices[kept + 2] = (ushort)(first + triangles[i + 2]);
+            kept += 3;
+        }
+
+        return kept;
+    }
+
+    /// <summary>Uploads what was written this frame (the streams the shader reads) and draws it.</summary>
+    public void Draw(Raylib_cs.Material material, in BatchStreams streams)
     {
         if (IndexCount == 0)
             return;
         Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexVertices, _mesh.Vertices, VertexCount * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords, _mesh.TexCoords, VertexCount * sizeof(Vector2), 0);
-        Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords2, _mesh.TexCoords2, VertexCount * sizeof(Vector2), 0);
+        if (streams.Atlas)
+            Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords, _mesh.TexCoords, VertexCount * sizeof(Vector2), 0);
+        if (streams.Local)
+            Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords2, _mesh.TexCoords2, VertexCount * sizeof(Vector2), 0);
         Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexColors, _mesh.Colors, VertexCount * 4, 0);
         Rlgl.UpdateVertexBufferElements(_mesh.VboId[Raylib_cs.Mesh.VboIdIndexIndices], _mesh.Indices, IndexCount * sizeof(ushort), 0);
         var draw = _mesh;

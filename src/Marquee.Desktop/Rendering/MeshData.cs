@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Marquee.Desktop.Rendering;
 
@@ -13,6 +14,12 @@ internal sealed class MeshData
     public List<Vector2> TexCoords { get; } = [];
 
     public List<int> Indices { get; } = [];
+
+    public ReadOnlySpan<Vector3> PositionSpan => CollectionsMarshal.AsSpan(Positions);
+
+    public ReadOnlySpan<Vector2> TexCoordSpan => CollectionsMarshal.AsSpan(TexCoords);
+
+    public ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(Indices);
 
     public int AddVertex(Vector3 position, Vector2 uv)
     {

@@ -6,26 +6,35 @@ namespace Marquee.Desktop.Rendering;
 /// <summary>The shapes the renderer writes out: the built-in ones made once, custom meshes converted on first use and again when they change.</summary>
 internal sealed class MeshLibrary
 {
-    private readonly MeshData[] _primitives;
-    private readonly MeshData[] _coarse;
+    /// <summary>Built-in shapes by detail and by corner sharing (plain ones share), then by shape.</summary>
+    private readonly MeshData[][] _primitives;
     private readonly Dictionary<Mesh, Entry> _custom = [];
 
     public MeshLibrary()
     {
         var shapes = Enum.GetValues<PrimitiveMesh>();
-        _primitives = new MeshData[shapes.Length];
-        _coarse = new MeshData[shapes.Length];
-        foreach (var shape in shapes)
+        var details = Enum.GetValues<ShapeDetail>();
+        _primitives = new MeshData[details.Length * 2][];
+        foreach (var detail in details)
         {
-            _primitives[(int)shape] = PrimitiveGeometry.Build(shape);
-            _coarse[(int)shape] = PrimitiveGeometry.Build(shape, coarse: true);
+            for (var shared = 0; shared < 2; shared++)
+            {
+                var set = new MeshData[shapes.Length];
+                foreach (var shape in shapes)
+                    set[(int)shape] = PrimitiveGeometry.Build(shape, detail, shared == 1);
+                _primitives[((int)detail * 2) + shared] = set;
+            }
         }
     }
 
-    public MeshData Primitive(PrimitiveMesh shape) => _primitives[(int)shape];
+    /// <summary>A built-in shape in full detail, with texture seams.</summary>
+    public MeshData Primitive(PrimitiveMesh shape) => _primitives[0][(int)shape];
 
-    /// <summary>The shape with fewer facets, for things far away or small on screen.</summary>
-    public MeshData Coarse(PrimitiveMesh shape) => _coarse[(int)shape];
+    /// <summary>
+    /// The shape as drawn: with fewer facets for things far away or small on screen, and with shared corners
+    /// (no texture seams, about half the vertices) for plain surfaces.
+    /// </summary>
+    public MeshData Primitive(PrimitiveMesh shape, ShapeDetail detail, bool plain) => _primitives[((int)detail * 2) + (plain ? 1 : 0)][(int)shape];
 
     /// <summary>The converted form of a custom mesh, or null when it cannot be drawn (said once per version).</summary>
     public MeshData? Custom(Mesh mesh, object owner)

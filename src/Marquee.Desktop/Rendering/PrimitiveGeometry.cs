@@ -9,25 +9,26 @@ namespace Marquee.Desktop.Rendering;
 /// </summary>
 internal static class PrimitiveGeometry
 {
-    private const int RoundSegments = 10;
-    private const int SphereRings = 5;
-    private const int CapRings = 2;
-    private const int CoarseSegments = 6;
-    private const int CoarseSphereRings = 3;
-    private const int CoarseCapRings = 1;
     private const float Radius = 0.5f;
 
-    /// <param name="coarse">Fewer facets, for shapes far away or small on screen.</param>
-    public static MeshData Build(PrimitiveMesh shape, bool coarse = false)
+    /// <summary>Facets round the axis, bands of a sphere and bands of each capsule cap, by detail.</summary>
+    private static readonly (int Segments, int SphereRings, int CapRings)[] Facets = [(10, 5, 2), (8, 4, 2), (6, 3, 1)];
+
+    /// <param name="detail">Fewer facets for shapes far away or small on screen.</param>
+    /// <param name="shared">
+    /// For plain surfaces, which need no texture seams: corners are shared between faces, about half the
+    /// vertices. The shader finds each facet's normal itself, so the faceted look stays.
+    /// </param>
+    public static MeshData Build(PrimitiveMesh shape, ShapeDetail detail = ShapeDetail.Fine, bool shared = false)
     {
-        var segments = coarse ? CoarseSegments : RoundSegments;
+        var (segments, sphereRings, capRings) = Facets[(int)detail];
         var mesh = shape switch
         {
-            PrimitiveMesh.Box => Box(),
-            PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, coarse ? CoarseSphereRings : SphereRings, 0f), segments, coarse),
-            PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)], segments, coarse),
-            PrimitiveMesh.Capsule => Revolve(Capsule(coarse ? CoarseCapRings : CapRings), segments, coarse),
-            PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)], segments, coarse),
+            PrimitiveMesh.Box => shared ? CornerBox() : Box(),
+            PrimitiveMesh.Sphere => Revolve(Arc(-0.5f * MathF.PI, 0.5f * MathF.PI, sphereRings, 0f), segments, shared),
+            PrimitiveMesh.Cylinder => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(Radius, 0.5f), new(0, 0.5f)], segments, shared),
+            PrimitiveMesh.Capsule => Revolve(Capsule(capRings), segments, shared),
+            PrimitiveMesh.Cone => Revolve([new(0, -0.5f), new(Radius, -0.5f), new(0, 0.5f)], segments, shared),
             PrimitiveMesh.Plane => Square(Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ),
             PrimitiveMesh.Quad => Square(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
             _ => Box(),
@@ -47,6 +48,28 @@ internal static class PrimitiveGeometry
         AddFace(mesh, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
         AddFace(mesh, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
         return mesh;
+    }
+
+    /// <summary>The unit cube on its eight corners; corner k has x, y, z from bits 0, 1, 2.</summary>
+    private static MeshData CornerBox()
+    {
+        var mesh = new MeshData();
+        for (var k = 0; k < 8; k++)
+            mesh.AddVertex(new Vector3((k & 1) - 0.5f, ((k >> 1) & 1) - 0.5f, ((k >> 2) & 1) - 0.5f), Vector2.Zero);
+        // Each face counter-clockwise seen from outside: +X, -X, +Y, -Y, +Z, -Z.
+        AddCornerFace(mesh, 1, 3, 7, 5);
+        AddCornerFace(mesh, 4, 6, 2, 0);
+        AddCornerFace(mesh, 2, 6, 7, 3);
+        AddCornerFace(mesh, 0, 1, 5, 4);
+        AddCornerFace(mesh, 5, 7, 6, 4);
+        AddCornerFace(mesh, 0, 2, 3, 1);
+        return mesh;
+    }
+
+    private static void AddCornerFace(MeshData mesh, int a, int b, int c, int d)
+    {
+        mesh.AddTriangle(a, b, c);
+        mesh.AddTriangle(a, c, d);
     }
 
     private static MeshData Square(Vector3 centre, Vector3 u, Vector3 v)
@@ -93,8 +116,8 @@ internal static class PrimitiveGeometry
 
     /// <summary>
     /// Turns a profile (radius, height), listed from bottom to top, about the Y axis. A compact shape shares its
-    /// seam and has one vertex per pole, about half the vertices: cheaper to draw, but a texture wraps with a
-    /// seam, so only the coarse shapes are compact.
+    /// seam and has one vertex per pole, about half the vertices: cheaper to draw, but a texture would wrap
+    /// with a seam, so only plain shapes are compact.
     /// </summary>
     private static MeshData Revolve(IReadOnlyList<Vector2> profile, int segments, bool compact)
     {

@@ -26,6 +26,9 @@ internal sealed class SurfaceBatcher : IDisposable
     /// <summary>Vertices written last frame.</summary>
     public int Vertices { get; private set; }
 
+    /// <summary>Where the camera is this frame (Raylib's space): back faces are left out against it.</summary>
+    public Vector3 Eye { get; set; }
+
     public void Clear()
     {
         Vertices = 0;
@@ -53,7 +56,7 @@ internal sealed class SurfaceBatcher : IDisposable
             batch.Chunks.Add(chunk);
         }
 
-        chunk.Append(data, placement, uvRect, tint);
+        chunk.Append(data, placement, uvRect, tint, batch.Streams, Eye);
         Vertices += data.Positions.Count;
     }
 
@@ -93,7 +96,7 @@ internal sealed class SurfaceBatcher : IDisposable
                 Rlgl.DisableBackfaceCulling();
             for (var c = 0; c < batch.Chunks.Count; c++)
             {
-                batch.Chunks[c].Draw(shader.Material);
+                batch.Chunks[c].Draw(shader.Material, batch.Streams);
                 DrawCalls++;
             }
 
@@ -129,6 +132,8 @@ internal sealed class SurfaceBatcher : IDisposable
     private sealed class Batch(BatchKey key)
     {
         public BatchKey Key { get; } = key;
+
+        public BatchStreams Streams { get; } = BatchStreams.Of(key);
 
         public List<DynamicChunk> Chunks { get; } = [];
     }

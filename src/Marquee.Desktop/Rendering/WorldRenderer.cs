@@ -28,8 +28,11 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Particles draw over world sprites (sparkles over icons).</summary>
     private const int ParticleSortOrder = 1000;
 
-    /// <summary>Shapes smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
+    /// <summary>Round shapes smaller than this on screen (radius in pixels) are drawn with the fewest facets.</summary>
     private const float CoarseBelowPixels = 14f;
+
+    /// <summary>Round shapes smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
+    private const float MediumBelowPixels = 36f;
     private const float ShadowAlpha = 0.38f;
     private const float ShadowFadeHeight = 6f;
     private const float ShadowLift = 0.015f;
@@ -87,6 +90,7 @@ internal sealed class WorldRenderer : IDisposable
         _view = new ViewVolume(eye, t.Rotation, camera.fieldOfView, width, height, near, far);
         SetLight(eye);
         _batcher.Clear();
+        _batcher.Eye = Axes.ToRaylib(eye);
         AddMeshes(scene.Meshes);
         AddSprites(scene.Sprites, t.Rotation);
         AddParticles(scene.Particles, t.Rotation);
@@ -124,11 +128,13 @@ internal sealed class WorldRenderer : IDisposable
             var data = custom is null ? _meshes.Primitive(r.primitive) : _meshes.Custom(custom, r);
             if (data is null || !_view.Sees(transform.Position, reach * data.Radius, out var pixels))
                 continue;
-            if (custom is null && pixels < CoarseBelowPixels)
-                data = _meshes.Coarse(r.primitive);
             var uv = UvOf(material.texture, r);
+            var arc = Arc(material);
+            // Radial cuts read the shape's own texture coordinates, so only uncut plain shapes share corners.
+            if (custom is null)
+                data = _meshes.Primitive(r.primitive, DetailFor(pixels), uv == white && arc < 0f);
             var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
-            var key = new BatchKey(uv != white, material.unlit, Arc(material), material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0);
+            var key = new BatchKey(uv != white, material.unlit, arc, material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0);
             _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)
                 AddShadow(transform.Position, scale, plane, shadowKey);
@@ -193,6 +199,9 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
     }
+
+    private static ShapeDetail DetailFor(float pixels) =>
+        pixels < CoarseBelowPixels ? ShapeDetail.Coarse : pixels < MediumBelowPixels ? ShapeDetail.Medium : ShapeDetail.Fine;
 
     private static float Arc(Material material) => material.HasFloat(ArcProperty) ? Math.Clamp(material.GetFloat(ArcProperty), 0f, 360f) : NoArc;
 

@@ -7,18 +7,28 @@ namespace Marquee.Tests.Desktop;
 public class GeometryTests
 {
     [Theory]
-    [InlineData(PrimitiveMesh.Box, 0.5f, 0.5f, false)]
-    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, false)]
-    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, false)]
-    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, false)]
-    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, false)]
-    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, true)]
-    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, true)]
-    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, true)]
-    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, true)]
-    public void Solid_shapes_are_closed_outward_facing_and_of_their_size(PrimitiveMesh shape, float halfWidth, float halfHeight, bool coarse)
+    [InlineData(PrimitiveMesh.Box, 0.5f, 0.5f, (int)ShapeDetail.Fine, false)]
+    [InlineData(PrimitiveMesh.Box, 0.5f, 0.5f, (int)ShapeDetail.Fine, true)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, (int)ShapeDetail.Fine, false)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, (int)ShapeDetail.Fine, true)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, (int)ShapeDetail.Coarse, true)]
+    [InlineData(PrimitiveMesh.Sphere, 0.5f, 0.5f, (int)ShapeDetail.Medium, false)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, (int)ShapeDetail.Fine, false)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, (int)ShapeDetail.Fine, true)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, (int)ShapeDetail.Coarse, true)]
+    [InlineData(PrimitiveMesh.Cylinder, 0.5f, 0.5f, (int)ShapeDetail.Medium, false)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, (int)ShapeDetail.Fine, false)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, (int)ShapeDetail.Fine, true)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, (int)ShapeDetail.Coarse, true)]
+    [InlineData(PrimitiveMesh.Capsule, 0.5f, 1f, (int)ShapeDetail.Medium, false)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, (int)ShapeDetail.Fine, false)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, (int)ShapeDetail.Fine, true)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, (int)ShapeDetail.Coarse, true)]
+    [InlineData(PrimitiveMesh.Cone, 0.5f, 0.5f, (int)ShapeDetail.Medium, false)]
+    public void Solid_shapes_are_closed_outward_facing_and_of_their_size(PrimitiveMesh shape, float halfWidth, float halfHeight, int detailLevel, bool shared)
     {
-        var mesh = PrimitiveGeometry.Build(shape, coarse);
+        var detail = (ShapeDetail)detailLevel;
+        var mesh = PrimitiveGeometry.Build(shape, detail, shared);
 
         Assert.True(mesh.TriangleCount > 0);
         for (var t = 0; t < mesh.TriangleCount; t++)
@@ -29,13 +39,13 @@ public class GeometryTests
 
         var max = mesh.Positions.Aggregate(Vector3.Zero, (m, p) => Vector3.Max(m, Vector3.Abs(p)));
         // Round shapes are polygons, so across they reach a little less than their radius.
-        Assert.InRange(max.X, halfWidth * (coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
+        Assert.InRange(max.X, halfWidth * (detail == ShapeDetail.Coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
         Assert.Equal(halfHeight, max.Y, 3);
-        Assert.InRange(max.Z, halfWidth * (coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
+        Assert.InRange(max.Z, halfWidth * (detail == ShapeDetail.Coarse ? 0.7f : 0.85f), halfWidth + 1e-4f);
         Assert.Equal(mesh.Positions.Max(p => p.Length()), mesh.Radius, 4);
 
-        // Closed: every edge is shared by exactly two triangles, once in each direction.
-        if (coarse)
+        // Closed: with shared corners every edge is used by exactly two triangles, once in each direction.
+        if (shared)
         {
             var edges = new HashSet<(int, int)>();
             for (var i = 0; i < mesh.Indices.Count; i += 3)

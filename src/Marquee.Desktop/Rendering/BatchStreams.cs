@@ -1,0 +1,13 @@
+namespace Marquee.Desktop.Rendering;
+
+/// <summary>
+/// What a batch's surfaces carry: the texture coordinates its shader reads (plain batches neither write nor
+/// upload the others), and whether back faces are drawn.
+/// </summary>
+/// <param name="Atlas">Coordinates into the icon atlas: textured surfaces.</param>
+/// <param name="Local">The shape's own 0..1 coordinates: cut-outs (radial fills, see-through edges).</param>
+/// <param name="OneSided">Back faces are left out: closed shapes.</param>
+internal readonly record struct BatchStreams(bool Atlas, bool Local, bool OneSided)
+{
+    public static BatchStreams Of(in BatchKey key) => new(key.Textured, key.Transparent || key.Arc >= 0f, !key.TwoSided);
+}
