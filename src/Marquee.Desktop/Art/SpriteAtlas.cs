@@ -28,11 +28,14 @@ internal sealed class SpriteAtlas
 
     private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.OrdinalIgnoreCase);
 
-    public SpriteAtlas()
+    /// <param name="reserveWidth">Width of a blank space kept below the icons (the font's glyphs go there).</param>
+    /// <param name="reserveHeight">Height of that space.</param>
+    public SpriteAtlas(int reserveWidth = 0, int reserveHeight = 0)
     {
         var rows = (Art.Length + Columns - 1) / Columns;
-        Width = Columns * Cell;
-        Height = (int)BitOperations.RoundUpToPowerOf2((uint)(rows * Cell));
+        ReserveTop = rows * Cell;
+        Width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Columns * Cell, reserveWidth));
+        Height = (int)BitOperations.RoundUpToPowerOf2((uint)(ReserveTop + Math.Max(0, reserveHeight)));
         Pixels = new byte[Width * Height * 4];
         var inner = Cell - (2 * Padding);
         for (var i = 0; i < Art.Length; i++)
@@ -51,6 +54,9 @@ internal sealed class SpriteAtlas
 
     public int Width { get; }
 
+    /// <summary>The first pixel row of the blank space below the icons.</summary>
+    public int ReserveTop { get; }
+
     public int Height { get; }
 
     /// <summary>RGBA bytes, row by row from the top, alpha not premultiplied.</summary>
@@ -62,6 +68,15 @@ internal sealed class SpriteAtlas
     public IEnumerable<string> Names => _sprites.Keys;
 
     public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite);
+
+    /// <summary>Copies an RGBA image (rows from the top) into the space below the icons, at its left edge.</summary>
+    public void CopyIntoReserve(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width > Width || ReserveTop + height > Height || rgba.Length < width * height * 4)
+            throw new ArgumentException($"a {width}x{height} image does not fit the {Width}x{Height - ReserveTop} space below the icons");
+        for (var y = 0; y < height; y++)
+            rgba.Slice(y * width * 4, width * 4).CopyTo(Pixels.AsSpan(((ReserveTop + y) * Width) * 4));
+    }
 
     private Vector4 UvOf(string name, int x, int y, int size)
     {

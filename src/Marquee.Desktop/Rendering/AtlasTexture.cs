@@ -1,14 +1,23 @@
+using System.Numerics;
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Typography;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Rendering;
 
-/// <summary>The icon atlas on the graphics card, mipmapped so small world sprites stay smooth.</summary>
+/// <summary>
+/// The icon atlas on the graphics card, mipmapped so small world sprites stay smooth, with the font's glyphs
+/// copied in below the icons: text and icons then share one texture, and the HUD and world labels draw in a
+/// few calls instead of one at every change between text and icon.
+/// </summary>
 internal sealed unsafe class AtlasTexture : IDisposable
 {
-    public AtlasTexture(SpriteAtlas atlas)
+    private readonly Vector2 _texel;
+
+    private AtlasTexture(SpriteAtlas atlas)
     {
         Atlas = atlas;
+        _texel = new Vector2(1f / atlas.Width, 1f / atlas.Height);
         Texture2D texture;
         fixed (byte* pixels = atlas.Pixels)
         {
@@ -31,6 +40,27 @@ internal sealed unsafe class AtlasTexture : IDisposable
     public SpriteAtlas Atlas { get; }
 
     public Texture2D Texture { get; }
+
+    /// <summary>The atlas with the glyphs of <paramref name="fonts"/> copied from its font texture.</summary>
+    public static AtlasTexture WithGlyphs(FontSet fonts)
+    {
+        var glyphs = Raylib.LoadImageFromTexture(fonts.Font.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
+            var atlas = new SpriteAtlas(glyphs.Width, glyphs.Height);
+            atlas.CopyIntoReserve(new ReadOnlySpan<byte>(glyphs.Data, glyphs.Width * glyphs.Height * 4), glyphs.Width, glyphs.Height);
+            return new AtlasTexture(atlas);
+        }
+        finally
+        {
+            Raylib.UnloadImage(glyphs);
+        }
+    }
+
+    /// <summary>Texture coordinates (x, y, width, height) of a glyph given by its rectangle in the font's texture.</summary>
+    public Vector4 GlyphUv(Vector4 source) =>
+        new(source.X * _texel.X, (source.Y + Atlas.ReserveTop) * _texel.Y, source.Z * _texel.X, source.W * _texel.Y);
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
 }

@@ -58,15 +58,13 @@ internal sealed class LabelDrawer(FontSet fonts, AtlasTexture atlas)
 
     private void Glyphs(Vector3 origin, Vector3 right, Vector3 down, Raylib_cs.Color flat, bool useFlat)
     {
-        var texture = fonts.Font.Texture;
-        var texel = new Vector2(1f / texture.Width, 1f / texture.Height);
-        QuadEmitter.Begin(texture, _quads.Count);
+        QuadEmitter.Begin(atlas.Texture, _quads.Count);
         for (var i = 0; i < _quads.Count; i++)
         {
             var q = _quads[i];
             if (q.Sprite is not null)
                 continue;
-            var uv = new Vector4(q.Source.X * texel.X, q.Source.Y * texel.Y, q.Source.Z * texel.X, q.Source.W * texel.Y);
+            var uv = atlas.GlyphUv(q.Source);
             var corner = origin + (right * q.Dest.X) + (down * q.Dest.Y);
             QuadEmitter.World(corner, right * q.Dest.Z, down * q.Dest.W, uv, useFlat ? flat : RaylibColors.ToRaylib(q.Color));
         }

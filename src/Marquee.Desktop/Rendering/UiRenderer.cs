@@ -153,16 +153,14 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
 
     private void Glyphs(string text, float x, float top, float size, Raylib_cs.Color tint)
     {
-        var texture = fonts.Font.Texture;
         var k = size / fonts.BaseSize;
-        var texel = new Vector2(1f / texture.Width, 1f / texture.Height);
-        QuadEmitter.Begin(texture, text.Length);
+        QuadEmitter.Begin(atlas.Texture, text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
             var g = fonts.Glyph(rune.Value);
             if (!System.Text.Rune.IsWhiteSpace(rune))
             {
-                var uv = new Vector4(g.Source.X * texel.X, g.Source.Y * texel.Y, g.Source.Z * texel.X, g.Source.W * texel.Y);
+                var uv = atlas.GlyphUv(g.Source);
                 QuadEmitter.Screen(new Vector4(x + (g.Offset.X * k), top + (g.Offset.Y * k), g.Source.Z * k, g.Source.W * k), uv, tint);
             }
 

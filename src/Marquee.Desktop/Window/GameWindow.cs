@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marquee.Desktop.Art;
 using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
@@ -59,8 +58,8 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(RunContext context)
     {
         _context = context;
-        _atlas = new AtlasTexture(new SpriteAtlas());
         _fonts = new FontSet();
+        _atlas = AtlasTexture.WithGlyphs(_fonts);
         _world = new WorldRenderer(_atlas, _fonts);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);

@@ -60,4 +60,26 @@ public class SpriteAtlasTests
     {
         Assert.False(Atlas.TryGet("dragon", out _));
     }
+
+    [Fact]
+    public void Glyphs_copied_below_the_icons_land_where_their_texture_coordinates_point_and_touch_no_icon()
+    {
+        // A 600x300 "font page" forces the atlas wider and taller than the icons alone need.
+        var atlas = new SpriteAtlas(600, 300);
+        var page = new byte[600 * 300 * 4];
+        page[(((10 * 600) + 20) * 4) + 3] = 255;
+
+        atlas.CopyIntoReserve(page, 600, 300);
+
+        Assert.True(atlas.Width >= 1024 && atlas.Height >= atlas.ReserveTop + 300);
+        Assert.Equal(255, atlas.Pixels[((((atlas.ReserveTop + 10) * atlas.Width) + 20) * 4) + 3]);
+        foreach (var name in atlas.Names)
+        {
+            atlas.TryGet(name, out var sprite);
+            Assert.True(sprite.Y + sprite.Height <= atlas.ReserveTop, $"{name} reaches into the glyph space");
+            Assert.True(sprite.Uv.Y + sprite.Uv.W <= atlas.ReserveTop / (float)atlas.Height + 1e-6f, $"{name}'s texture coordinates reach into the glyph space");
+        }
+
+        Assert.Throws<ArgumentException>(() => atlas.CopyIntoReserve(new byte[2048 * 4], 2048, 1));
+    }
 }
