@@ -7,7 +7,8 @@ namespace Marquee.Commons.Stacking;
 
 /// <summary>
 /// The flight of one item into its batch cell: an arc to the cell fixed when the push starts, turning angle by
-/// angle to the grid's angles plus a small random twist about the vertical.
+/// angle to the grid's angles plus a small random twist about the vertical. Shelves are restocked all the time, so
+/// a flight that has ended goes back to a pool with its callbacks, ready for the next push.
 /// </summary>
 internal sealed class BatchPush
 {
@@ -20,14 +21,33 @@ internal sealed class BatchPush
     /// <summary>Arc height of the flight into a batch.</summary>
     public const float Arc = 1f;
 
-    private readonly ModelStackable _item;
-    private readonly bool _vibrate;
-    private readonly Vector3 _from;
-    private readonly Vector3 _fromAngles;
-    private readonly Vector3 _to;
-    private readonly Vector3 _toAngles;
+    private static readonly Stack<BatchPush> Free = new();
 
-    private BatchPush(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    private readonly Action<float> _step;
+    private readonly Action<bool> _end;
+    private ModelStackable? _item;
+    private bool _vibrate;
+    private Vector3 _from;
+    private Vector3 _fromAngles;
+    private Vector3 _to;
+    private Vector3 _toAngles;
+
+    private BatchPush()
+    {
+        _step = Step;
+        _end = End;
+    }
+
+    public static void Start(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    {
+        if (!Free.TryPop(out var push))
+            push = new BatchPush();
+        push.Aim(batch, item, vibrate);
+        batch.Add(item);
+        item.Fly(Tweening.Play(TweenEasingExtension.DefaultDuration, push._step, push._end));
+    }
+
+    private void Aim(ModelStackableBatch batch, ModelStackable item, bool vibrate)
     {
         _item = item;
         _vibrate = vibrate;
@@ -38,23 +58,19 @@ internal sealed class BatchPush
         _toAngles = anchor.EulerAngles + new Vector3(0, Helper.Rnd.Range(TwistMin, TwistMax), 0);
     }
 
-    public static void Start(ModelStackableBatch batch, ModelStackable item, bool vibrate)
-    {
-        var push = new BatchPush(batch, item, vibrate);
-        batch.Add(item);
-        item.Fly(Tweening.To(TweenEasingExtension.DefaultDuration, push.Step).OnComplete(push.Land));
-    }
-
     private void Step(float t)
     {
         var eased = EasingCurve.QuadIn(t);
-        _item.Transform.Position = Helper.LerpParabolic(_from, _to, eased, Arc);
+        _item!.Transform.Position = Helper.LerpParabolic(_from, _to, eased, Arc);
         _item.Transform.EulerAngles = _fromAngles + ((_toAngles - _fromAngles) * Math.Clamp(eased, 0f, 1f));
     }
 
-    private void Land()
+    /// <summary>Landed or cut short (the item was taken on): either way the flight is free for the next push.</summary>
+    private void End(bool completed)
     {
-        if (_vibrate)
+        _item = null;
+        Free.Push(this);
+        if (completed && _vibrate)
             ServiceVibration.Container.Instance?.Light();
     }
 }
