@@ -4,9 +4,9 @@ using System.Text;
 namespace Marquee.Bench.Cinema;
 
 /// <summary>
-/// Where the steady-state bytes come from. The measured window is replayed (same seed, same frames) while the events
-/// that allocate are counted; each such operation is then run once more on the warmed cinema to weigh it, and the
-/// window is replayed again with the coin piles detached to check the biggest share directly.
+/// Where steady-state bytes would come from. The measured window is replayed (same seed, same frames) while the
+/// operations that used to allocate are counted; each is then run alone on the warmed cinema to weigh it, so a
+/// regression shows up with its source next to the measured figure.
 /// </summary>
 internal static class AllocationProbe
 {
@@ -16,47 +16,36 @@ internal static class AllocationProbe
     {
         var text = new StringBuilder();
         long measured;
-        ProbeEvents events;
+        (string Source, Func<OperationWeights, long> Each, int Count)[] rows;
         OperationWeights weights;
         using (var run = new CinemaRun())
         {
             run.WarmUp();
-            events = new ProbeEvents(run);
+            var events = new ProbeEvents(run);
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Runtime.Run(Window);
             measured = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Counted now: weighing runs frames of its own.
+            rows =
+            [
+                ("desk coin pile: one unit paid, its amount text (NumberLabels)", w => w.DeskCoinUnit, events.DeskCoinUnits),
+                ("counter coin pile: the same", w => w.CounterCoinUnit, events.CounterCoinUnits),
+                ("snack handed out: pooled flight out (ModelStackable.TweenRemove) and the shelf's text (FractionLabels)", w => w.ItemOut, events.Snacks),
+                ("shelf restocked: pooled push flight (BatchPush) and the shelf's text", w => w.ItemIn, events.Restocks),
+                ("film put on a carrier (bench projectionist): pooled landing flight (StackLanding)", w => w.FilmToCarrier, events.FilmsHanded),
+                ("film loaded into a room's tray: a push as a restock", w => w.ItemIn, events.FilmsLoaded),
+                ("screening: its end on a kept callback (Wait.Call) and the tray's film flying out as a snack", w => w.Screening + w.ItemOut, events.Screenings),
+                ("visitor out of and back to its pool (per ticket)", w => w.VisitorCycle, events.Tickets),
+            ];
             weights = OperationWeights.Weigh(run);
         }
 
-        long detached;
-        using (var run = new CinemaRun())
-        {
-            run.WarmUp();
-            run.Cinema.Desk.moneyBatch = null;
-            foreach (var counter in run.Cinema.Counters)
-                counter.moneyBatch = null;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run.Runtime.Run(Window);
-            detached = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        var rows = new (string Source, long Each, int Count)[]
-        {
-            ("desk coin pile amount text, Commons/Looting/ModelLootableBatch.cs:185 (int.ToString per unit paid)", weights.DeskCoinUnit, events.DeskCoinUnits),
-            ("counter coin pile amount text, same line (none while the amount is below 300: .NET keeps those strings)", weights.CounterCoinUnit, events.CounterCoinUnits),
-            ("snack handed out: shelf text ModelStackableBatch.cs:165 + flight Tween ModelStackable.cs:62", weights.SnackOut, events.Snacks),
-            ("shelf restocked: BatchPush.cs:43 + its two delegates and Tween :45 + shelf text ModelStackableBatch.cs:165", weights.Restock, events.Restocks),
-            ("film put on a carrier (bench projectionist): StackLanding.cs:28 + delegates and Tween :30", weights.FilmToCarrier, events.FilmsHanded),
-            ("film loaded into a room's tray: BatchPush as a restock", weights.Restock, events.FilmsLoaded),
-            ("screening: GameTask + boxed state machine and delegate GameTaskMethodBuilder.cs:12,37 (ModelMovieRoom.cs:88-91) + tray pop as a snack", weights.Screening + weights.SnackOut, events.Screenings),
-            ("visitor out of and back to its pool (per ticket)", weights.VisitorCycle, events.Tickets),
-        };
-
-        text.Append(CultureInfo.InvariantCulture, $"cinema allocation probe over {Window} steady frames: {(double)measured / Window:0.0} B/frame measured; ");
-        text.Append(CultureInfo.InvariantCulture, $"with the coin piles detached {(double)detached / Window:0.0} B/frame").AppendLine();
+        text.Append(CultureInfo.InvariantCulture, $"cinema allocation probe over {Window} steady frames: {(double)measured / Window:0.00} B/frame measured").AppendLine();
         long explained = 0;
-        foreach (var (source, each, count) in rows)
+        foreach (var (source, weigh, count) in rows)
         {
+            var each = weigh(weights);
             explained += each * count;
             text.Append(CultureInfo.InvariantCulture, $"  {(double)each * count / Window,7:0.00} B/frame  {count,6} x {each,4} B  {source}").AppendLine();
         }

@@ -8,6 +8,12 @@ namespace Marquee.Bench.Cinema;
 /// counters, four rooms and the exit (the desk lets in only as many as it has tickets for), films loaded as rooms
 /// come free and hired cleaners clearing dirty seats. Measures the logic cost of a frame and the managed bytes it
 /// allocates once the crowd is in steady state. Set MARQUEE_CINEMA_PROBE=1 to also print where the bytes come from.
+/// <para>
+/// The runtime first runs new code unoptimised and recompiles what stays hot in the background, holding back while
+/// it keeps meeting new code; one cinema's warm-up is over before that settles, and its frames then cost about twice
+/// what the game's code costs. So a first cinema is warmed up and timed as it comes (the "cold" figures), and the
+/// headline figures come from a second one, built once the runtime has optimised the code.
+/// </para>
 /// </summary>
 public static class CinemaBench
 {
@@ -19,9 +25,17 @@ public static class CinemaBench
 
     private const string ProbeVariable = "MARQUEE_CINEMA_PROBE";
 
-    /// <summary>Builds the cinema, warms it up and measures; one line of figures.</summary>
+    /// <summary>Times a first cinema as it comes, then measures a second one; one line of figures.</summary>
     public static string Run()
     {
+        long[] cold;
+        using (var run = new CinemaRun())
+        {
+            run.WarmUp();
+            cold = new long[MeasuredFrames];
+            TimeFrames(run, cold, out _, out _);
+        }
+
         string line;
         using (var run = new CinemaRun())
         {
@@ -31,7 +45,7 @@ public static class CinemaBench
 
         if (Environment.GetEnvironmentVariable(ProbeVariable) is "1")
             Console.Error.WriteLine(AllocationProbe.Report());
-        return line;
+        return string.Create(CultureInfo.InvariantCulture, $"{line}; cold first cinema: p50 {Micros(cold, 0.50):0.0} us p99 {Micros(cold, 0.99):0.0} us max {Micros(cold, 1.0):0.0} us");
     }
 
     private static string Measure(CinemaRun run)
@@ -43,20 +57,9 @@ public static class CinemaBench
         var screenings = tally.Screenings;
 
         var ticks = new long[MeasuredFrames];
-        var peakVisitors = 0;
-        var visitorFrames = 0L;
         var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < MeasuredFrames; f++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            run.Runtime.Step();
-            ticks[f] = Stopwatch.GetTimestamp() - start;
-            var active = CinemaTally.ActiveVisitors;
-            visitorFrames += active;
-            peakVisitors = Math.Max(peakVisitors, active);
-        }
-
+        TimeFrames(run, ticks, out var visitorFrames, out var peakVisitors);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         collections = GC.CollectionCount(0) - collections;
         var measured = $"{tally.TicketsSold - tickets} tickets, {tally.SnacksSold - snacks} snacks, {tally.Screenings - screenings} screenings";
@@ -66,8 +69,6 @@ public static class CinemaBench
         var cycleBefore = GC.GetAllocatedBytesForCurrentThread();
         run.Runtime.Run(CycleFrames);
         var cycleBytes = GC.GetAllocatedBytesForCurrentThread() - cycleBefore;
-
-        Array.Sort(ticks);
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{BenchCinema.RoomCount}x{BenchCinema.SeatsPerRoom} seats, {BenchCinema.CounterCount} counters, {BenchCinema.CrowdSize} pooled visitors, {BenchCinema.CleanerCount} cleaners: " +
@@ -75,6 +76,24 @@ public static class CinemaBench
             $"{(double)bytes / MeasuredFrames:0.#} bytes allocated per frame, {collections} gen0 collections ({measured}; visitors out mean {(double)visitorFrames / MeasuredFrames:0} peak {peakVisitors}); " +
             $"next {CycleFrames} frames {(double)cycleBytes / CycleFrames:0.#} bytes per frame ({tally.TicketsSold - tickets} tickets, {tally.Screenings - screenings} screenings); " +
             $"warm-up {run.WarmupFrames} frames{(run.Settled ? string.Empty : " (never settled)")}: {warmTally}; {run.LogLines} log lines");
+    }
+
+    /// <summary>Runs one frame per entry of <paramref name="ticks"/> and leaves their times there sorted; also the visitors out, summed over frames and at their peak.</summary>
+    private static void TimeFrames(CinemaRun run, long[] ticks, out long visitorFrames, out int peakVisitors)
+    {
+        visitorFrames = 0;
+        peakVisitors = 0;
+        for (var f = 0; f < ticks.Length; f++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            run.Runtime.Step();
+            ticks[f] = Stopwatch.GetTimestamp() - start;
+            var active = CinemaTally.ActiveVisitors;
+            visitorFrames += active;
+            peakVisitors = Math.Max(peakVisitors, active);
+        }
+
+        Array.Sort(ticks);
     }
 
     private static double Micros(long[] sorted, double quantile)

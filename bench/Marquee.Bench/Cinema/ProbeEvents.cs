@@ -1,7 +1,7 @@
 namespace Marquee.Bench.Cinema;
 
 /// <summary>
-/// Counts, over a window of frames, the events that allocate: coin units dropped on piles, snacks handed out, shelf
+/// Counts, over a window of frames, the events that used to allocate: coin units dropped on piles, snacks handed out, shelf
 /// restocks, films handed and loaded, and screenings. Read between frames.
 /// </summary>
 internal sealed class ProbeEvents

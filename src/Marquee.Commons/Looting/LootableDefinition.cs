@@ -80,15 +80,7 @@ public sealed class LootableDefinition : ScriptableObjectWithGuid
         var transform = piece.Transform;
         transform.Position = from;
         transform.LocalScale = Vector3.Zero;
-        Tweening.To(FlightSeconds, t =>
-        {
-            transform.Position = Helper.LerpParabolic(from, to, t, ThrowArc);
-            transform.LocalScale = Vector3.One * EasingCurve.BackOut(t);
-        }).OnComplete(() =>
-        {
-            if (!piece.IsDestroyed && piece.GameObject.ActiveSelf)
-                Filter.Add(piece);
-        });
+        PieceThrow.Start(piece, from, to);
     }
 
     /// <summary>Flies a piece into <paramref name="target"/> (homing on it as it moves) and gives it back to the pool.</summary>
@@ -97,18 +89,7 @@ public sealed class LootableDefinition : ScriptableObjectWithGuid
         ArgumentNullException.ThrowIfNull(piece);
         ArgumentNullException.ThrowIfNull(target);
         Filter.Remove(piece);
-        var transform = piece.Transform;
-        var start = transform.Position;
-        Tweening.To(FlightSeconds, t =>
-        {
-            transform.LocalScale = Vector3.One * (1f - Math.Clamp(t, 0f, 1f));
-            transform.Position = Helper.LerpParabolic(start, target.Position + Vector3.UnitY, t, FlightArc);
-        }).OnComplete(() =>
-        {
-            GiveBack(piece);
-            if (vibrate)
-                Vibration?.Medium();
-        });
+        PieceCollect.Start(this, piece, target, vibrate);
     }
 
     /// <summary>A burst of up to <see cref="MaxBurst"/> effect pieces from one placement to another; started, not awaited.</summary>
@@ -166,7 +147,7 @@ public sealed class LootableDefinition : ScriptableObjectWithGuid
     }
 
     /// <summary>Back to the pool, unless the piece went with its scene.</summary>
-    private void GiveBack(ModelLootable piece)
+    internal void GiveBack(ModelLootable piece)
     {
         if (prefab is not null && !piece.IsDestroyed)
             prefab.RemovePoolable(piece);

@@ -7,7 +7,6 @@ using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Randomness;
 using Marquee.Engine.Tasks;
-using Marquee.Engine.Tweens;
 
 namespace Marquee.Commons.Looting;
 
@@ -171,12 +170,7 @@ public sealed class ModelLootableBatch : ModelBehaviour
         var endAngles = Transform.EulerAngles + new Vector3(0f, Rng.Range(MinCoinTurn, MaxCoinTurnExclusive), 0f);
         coin.Position = start;
         coin.EulerAngles = startAngles;
-        Tweening.To(CoinFlightSeconds, t =>
-        {
-            coin.Position = Helper.LerpParabolic(start, end, t, CoinArc);
-            coin.EulerAngles = LootMath.SlerpUnclamped(startAngles, endAngles, t);
-            coin.LocalScale = Vector3.One * Math.Clamp(t, 0f, 1f);
-        });
+        CoinLanding.Start(coin, start, end, startAngles, endAngles);
     }
 
     private void OnAmount(int amount)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Vibration;
 using Marquee.Core.Utils;
-using Marquee.Engine.Tweens;
 
 namespace Marquee.Commons.Stacking;
 
@@ -9,7 +8,7 @@ namespace Marquee.Commons.Stacking;
 /// The flight of one item into its batch cell: an arc to the cell fixed when the push starts, turning angle by
 /// angle to the grid's angles plus a small random twist about the vertical.
 /// </summary>
-internal sealed class BatchPush
+internal sealed class BatchPush : PooledFlight<BatchPush>
 {
     /// <summary>Whole degrees of twist, from this inclusive...</summary>
     public const int TwistMin = -5;
@@ -20,14 +19,37 @@ internal sealed class BatchPush
     /// <summary>Arc height of the flight into a batch.</summary>
     public const float Arc = 1f;
 
-    private readonly ModelStackable _item;
-    private readonly bool _vibrate;
-    private readonly Vector3 _from;
-    private readonly Vector3 _fromAngles;
-    private readonly Vector3 _to;
-    private readonly Vector3 _toAngles;
+    private ModelStackable? _item;
+    private bool _vibrate;
+    private Vector3 _from;
+    private Vector3 _fromAngles;
+    private Vector3 _to;
+    private Vector3 _toAngles;
 
-    private BatchPush(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    public static void Start(ModelStackableBatch batch, ModelStackable item, bool vibrate)
+    {
+        var push = Take();
+        push.Aim(batch, item, vibrate);
+        batch.Add(item);
+        item.Fly(push.Launch(TweenEasingExtension.DefaultDuration));
+    }
+
+    protected override void Step(float t)
+    {
+        var eased = EasingCurve.QuadIn(t);
+        _item!.Transform.Position = Helper.LerpParabolic(_from, _to, eased, Arc);
+        _item.Transform.EulerAngles = _fromAngles + ((_toAngles - _fromAngles) * Math.Clamp(eased, 0f, 1f));
+    }
+
+    protected override void Land()
+    {
+        if (_vibrate)
+            ServiceVibration.Container.Instance?.Light();
+    }
+
+    protected override void Clear() => _item = null;
+
+    private void Aim(ModelStackableBatch batch, ModelStackable item, bool vibrate)
     {
         _item = item;
         _vibrate = vibrate;
@@ -36,25 +58,5 @@ internal sealed class BatchPush
         var anchor = batch.Anchor;
         _to = anchor.Position + Vector3.Transform(batch.GridPos(batch.Amount.Value), anchor.Rotation);
         _toAngles = anchor.EulerAngles + new Vector3(0, Helper.Rnd.Range(TwistMin, TwistMax), 0);
-    }
-
-    public static void Start(ModelStackableBatch batch, ModelStackable item, bool vibrate)
-    {
-        var push = new BatchPush(batch, item, vibrate);
-        batch.Add(item);
-        item.Fly(Tweening.To(TweenEasingExtension.DefaultDuration, push.Step).OnComplete(push.Land));
-    }
-
-    private void Step(float t)
-    {
-        var eased = EasingCurve.QuadIn(t);
-        _item.Transform.Position = Helper.LerpParabolic(_from, _to, eased, Arc);
-        _item.Transform.EulerAngles = _fromAngles + ((_toAngles - _fromAngles) * Math.Clamp(eased, 0f, 1f));
-    }
-
-    private void Land()
-    {
-        if (_vibrate)
-            ServiceVibration.Container.Instance?.Light();
     }
 }

@@ -26,8 +26,8 @@ public sealed class ModelStackable : ModelBehaviour
     private Vector3 _removeTo;
     private bool _removeVibrate;
     private Action<float>? _removeStep;
-    private Action? _removeDone;
-    private TweenBase? _flight;
+    private Action<bool>? _removeEnd;
+    private TweenHandle _flight;
 
     public static ServiceVibration? Vibration => ServiceVibration.Container.Instance;
 
@@ -58,26 +58,26 @@ public sealed class ModelStackable : ModelBehaviour
         _removeTo = posTo;
         _removeVibrate = vibrate;
         _removeStep ??= RemoveStep;
-        _removeDone ??= RemoveDone;
-        Fly(Tweening.To(TweenEasingExtension.DefaultDuration, _removeStep).OnComplete(_removeDone));
+        _removeEnd ??= RemoveEnd;
+        Fly(Tweening.Play(TweenEasingExtension.DefaultDuration, _removeStep, _removeEnd));
     }
 
     /// <summary>
     /// Makes <paramref name="flight"/> the one tween that moves the item: a flight still running (say into a batch
     /// the item was just taken from) stops where it is, so two flights never fight over the item.
     /// </summary>
-    public void Fly(TweenBase flight)
+    public void Fly(TweenHandle flight)
     {
-        if (_flight is { IsActive: true } running && running != flight)
-            running.Kill();
+        if (_flight != flight)
+            _flight.Kill();
         _flight = flight;
     }
 
     /// <summary>Gives the item back to its pool at once.</summary>
     public void Remove()
     {
-        _flight?.Kill();
-        _flight = null;
+        _flight.Kill();
+        _flight = default;
 
         // Gone with its scene: there is no pool left to go back to, and asking for one would make a new holder.
         if (IsDestroyed)
@@ -94,8 +94,10 @@ public sealed class ModelStackable : ModelBehaviour
         Transform.Position = Helper.LerpParabolic(_removeFrom, _removeTo, EasingCurve.QuadIn(t), RemoveArc);
     }
 
-    private void RemoveDone()
+    private void RemoveEnd(bool completed)
     {
+        if (!completed)
+            return;
         if (_removeVibrate)
             Vibration?.Light();
         Remove();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
+using Marquee.Core.Utils;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 
@@ -162,7 +163,7 @@ public sealed class ModelStackableBatch : ModelBehaviour
     {
         IsEmpty.Value = Amount.Value <= 0;
         IsFull.Value = Amount.Value == Capacity.Value;
-        Label.Value = $"{Amount.Value}/{Capacity.Value}";
+        Label.Value = FractionLabels.Of(Amount.Value, Capacity.Value);
         Bounce.Invoke();
     }
 }

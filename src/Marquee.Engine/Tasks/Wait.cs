@@ -23,6 +23,18 @@ public static class Wait
         return new(GameTaskScheduler.WaitKind.GameUntil, time.GameTime + Math.Max(0, seconds), 0, null, owner);
     }
 
+    /// <summary>
+    /// Calls <paramref name="callback"/> once after <paramref name="seconds"/> of game time, just where an awaiting task
+    /// would resume; a callback made once and kept lets a timer that runs again and again allocate nothing.
+    /// </summary>
+    public static void Call(float seconds, Action callback, Component? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var runtime = EngineRuntime.Require();
+        var until = runtime.Time.GameTime + Math.Max(0, seconds);
+        runtime.Tasks.Add(new GameTaskScheduler.Waiting(GameTaskScheduler.WaitKind.GameUntil, until, 0, null, callback, owner));
+    }
+
     /// <summary>Resumes in the next frame's update phase.</summary>
     public static WaitAwaitable NextFrame(Component? owner = null) =>
         new(GameTaskScheduler.WaitKind.Frame, 0, EngineRuntime.Require().Time.FrameCount, null, owner);

@@ -29,6 +29,12 @@ public abstract class TweenBase
     /// <summary>Set when the tween is driven by a sequence rather than by the engine.</summary>
     internal bool IsNested { get; set; }
 
+    /// <summary>Set for a tween the engine recycles once it drops out; only handles reach it then.</summary>
+    internal bool IsPooled { get; set; }
+
+    /// <summary>Raised each time the engine recycles the tween, so handles to its earlier runs go stale.</summary>
+    internal int Version { get; private set; }
+
     public TweenBase SetLoops(int loops)
     {
         Loops = loops == 0 ? 1 : loops;
@@ -58,7 +64,10 @@ public abstract class TweenBase
             Advance(float.PositiveInfinity);
         }
 
+        var cut = !IsComplete;
         IsKilled = true;
+        if (cut)
+            Ended(completed: false);
     }
 
     /// <summary>Moves the tween on by <paramref name="delta"/> seconds; returns true while it is still active.</summary>
@@ -105,6 +114,26 @@ public abstract class TweenBase
         Rewind();
     }
 
+    /// <summary>Back to a fresh tween for its next run from the engine's pool; handles to the last run go stale.</summary>
+    internal void Recycle()
+    {
+        Version++;
+        Elapsed = 0;
+        Loops = 1;
+        CompletedLoops = 0;
+        IsUnscaled = false;
+        IsComplete = false;
+        IsKilled = false;
+        IsNested = false;
+        _onComplete = null;
+        Rewind();
+    }
+
+    /// <summary>Called once when the tween stops: after its last loop, or when killed before it.</summary>
+    private protected virtual void Ended(bool completed)
+    {
+    }
+
     /// <summary>Puts the tween at <paramref name="time"/> seconds into its loop.</summary>
     protected abstract void Seek(float time);
 
@@ -136,5 +165,6 @@ public abstract class TweenBase
     {
         IsComplete = true;
         _onComplete?.Invoke();
+        Ended(completed: true);
     }
 }

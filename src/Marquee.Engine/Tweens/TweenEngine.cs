@@ -4,18 +4,35 @@ namespace Marquee.Engine.Tweens;
 public sealed class TweenEngine
 {
     private readonly List<TweenBase> _running = [];
+    private readonly Stack<Tween> _pool = new();
 
     public int RunningCount => _running.Count;
 
     public Tween To(float duration, Action<float> onStep) => Track(new Tween(duration, onStep));
+
+    /// <summary>
+    /// Like <see cref="To"/>, on a tween the engine reuses once it has ended, so frequent short flights cost nothing;
+    /// <paramref name="onEnd"/> hears once whether the run completed (true) or was killed (false).
+    /// </summary>
+    public TweenHandle Play(float duration, Action<float> onStep, Action<bool>? onEnd = null)
+    {
+        ArgumentNullException.ThrowIfNull(onStep);
+        if (!_pool.TryPop(out var tween))
+            tween = new Tween(0, onStep) { IsPooled = true };
+        tween.Arm(duration, onStep, onEnd);
+        return new TweenHandle(Track(tween));
+    }
 
     public Sequence Sequence() => Track(new Sequence());
 
     /// <summary>Kills every tween, for example when a level is torn down in a test.</summary>
     public void KillAll()
     {
-        foreach (var tween in _running)
-            tween.Kill();
+        // By index: a pooled tween's end callback may start another, which is killed too.
+        for (var i = 0; i < _running.Count; i++)
+            _running[i].Kill();
+        for (var i = 0; i < _running.Count; i++)
+            Drop(_running[i]);
         _running.Clear();
     }
 
@@ -30,6 +47,8 @@ public sealed class TweenEngine
                 tween.Advance(tween.IsUnscaled ? unscaledDelta : scaledDelta);
             if (!tween.IsNested && tween.IsActive)
                 _running[write++] = tween;
+            else
+                Drop(tween);
         }
 
         // Tweens started during this pass begin next frame.
@@ -42,5 +61,15 @@ public sealed class TweenEngine
     {
         _running.Add(tween);
         return tween;
+    }
+
+    /// <summary>A pooled tween that left the running list goes back to the pool, its handles stale from now on.</summary>
+    private void Drop(TweenBase tween)
+    {
+        if (!tween.IsPooled || tween is not Tween pooled)
+            return;
+        pooled.Disarm();
+        pooled.Recycle();
+        _pool.Push(pooled);
     }
 }

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Marquee.Commons.Progression;
 using Marquee.Commons.Stacking;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
+using Marquee.Core.Utils;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Tasks;
@@ -31,12 +31,16 @@ public sealed class ModelMovieRoom : ProgressionBuilding
     public ModelStackableBatch? batchWait;
 
     private readonly Action<ModelStack> _onStack;
+    private readonly Action _endFilm;
     private CinemaSeat[]? _seats;
     private StackableDefinition[]? _variants;
     private int _shownOccupied = -1;
-    private string[] _fillTexts = [];
 
-    public ModelMovieRoom() => _onStack = OnStack;
+    public ModelMovieRoom()
+    {
+        _onStack = OnStack;
+        _endFilm = EndFilm;
+    }
 
     public static ModelTicketArea? Desk => ModelTicketArea.Container.Instance;
 
@@ -84,20 +88,14 @@ public sealed class ModelMovieRoom : ProgressionBuilding
         }
     }
 
-    /// <summary>Screens the film: the audience leaves when it ends, and the room learns whether it was left dirty.</summary>
-    public async GameTask ShowFilm()
+    /// <summary>
+    /// Screens the film: the audience leaves when it ends, and the room learns whether it was left dirty. The end is
+    /// a timer on a kept callback, as every room screens again and again.
+    /// </summary>
+    public void ShowFilm()
     {
         IsPlaying.Value = true;
-        await Wait.Seconds(duration, this);
-        IsPlaying.Value = false;
-        FilmLoaded.Value = false;
-        foreach (var seat in Seats)
-        {
-            if (seat.IsBusy)
-                seat.OnFilmEnd();
-        }
-
-        UpdateSeatsDirty();
+        Wait.Call(duration, _endFilm, this);
     }
 
     public void UpdateSeatsDirty()
@@ -146,28 +144,34 @@ public sealed class ModelMovieRoom : ProgressionBuilding
         _shownOccupied = -1;
         if (batchWait.Pop() is { } film)
             film.TweenRemove((projectorPoint ?? Transform).Position, false);
-        ShowFilm().Forget();
+        ShowFilm();
     }
 
     protected override void OnDestroy() => ChannelStack.RemoveListener(_onStack);
 
+    private void EndFilm()
+    {
+        IsPlaying.Value = false;
+        FilmLoaded.Value = false;
+        foreach (var seat in Seats)
+        {
+            if (seat.IsBusy)
+                seat.OnFilmEnd();
+        }
+
+        UpdateSeatsDirty();
+    }
+
     /// <summary>
-    /// The counter text changes only when the count does, and every text of the room's seat count is made once, so
-    /// audiences gathering screening after screening cost no text at all.
+    /// The counter text changes only when the count does, and its texts are made once, so audiences gathering
+    /// screening after screening cost no text at all.
     /// </summary>
     private void ShowOccupied(int occupied, int all)
     {
         if (occupied == _shownOccupied)
             return;
         _shownOccupied = occupied;
-        if (_fillTexts.Length != all + 1)
-        {
-            _fillTexts = new string[all + 1];
-            for (var i = 0; i <= all; i++)
-                _fillTexts[i] = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", i, all);
-        }
-
-        FillCounter.Value = _fillTexts[occupied];
+        FillCounter.Value = FractionLabels.Of(occupied, all);
     }
 
     private int TicketCost(StackableDefinition kind)

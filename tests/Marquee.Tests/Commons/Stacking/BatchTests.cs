@@ -44,6 +44,27 @@ public sealed class BatchTests : StackingFixture
     }
 
     [Fact]
+    public void The_label_follows_amount_and_capacity_through_capacity_changes_both_ways()
+    {
+        var batch = Batch(_reel, 4, Vector3.Zero);
+        var spawn = new GameObject("Spawn");
+        batch.Spawn(spawn.Transform);
+        batch.Spawn(spawn.Transform);
+        Assert.Equal("2/4", batch.Label.Value);
+
+        batch.Capacity.Value = 6;
+        Assert.Equal("2/6", batch.Label.Value);
+        batch.Pop();
+        Assert.Equal("1/6", batch.Label.Value);
+        batch.Capacity.Value = 1;
+        Assert.Equal("1/1", batch.Label.Value);
+        Assert.True(batch.IsFull.Value);
+        batch.Capacity.Value = 4;
+        batch.Spawn(spawn.Transform);
+        Assert.Equal("2/4", batch.Label.Value);
+    }
+
+    [Fact]
     public void Spawned_items_count_at_once_and_fly_to_their_cells_of_a_turned_anchor()
     {
         var batch = Batch(_reel, 4, new Vector3(10, 0, 0));
@@ -88,6 +109,29 @@ public sealed class BatchTests : StackingFixture
         Assert.Equal(0, batch.Amount.Value);
         Assert.True(batch.IsEmpty.Value);
         Assert.False(item.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_item_taken_on_in_mid_flight_leaves_for_good_and_the_next_push_flies_on_its_own()
+    {
+        var batch = Batch(_reel, 4, Vector3.Zero);
+        var spawn = new GameObject("Spawn").Transform;
+        spawn.Position = new Vector3(0, 0, -6);
+        batch.Spawn(spawn);
+        Host.RunSeconds(0.1);
+        var first = batch.Pop()!;
+        var away = new Vector3(8, 0, 0);
+        first.TweenRemove(away, vibrate: false);
+        batch.Spawn(spawn);
+        var second = batch.Content.Peek();
+        Assert.NotSame(first, second);
+
+        Host.RunSeconds(0.4);
+
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(away, first.Transform.Position) < 1e-2f);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.Equal(batch.GridPos(0), second.Transform.Position);
     }
 
     [Fact]

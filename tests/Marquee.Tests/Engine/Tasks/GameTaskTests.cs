@@ -73,6 +73,34 @@ public sealed class GameTaskTests
     }
 
     [Fact]
+    public void A_timed_call_fires_once_on_game_time_in_the_frame_an_awaited_wait_would_and_never_for_a_destroyed_owner()
+    {
+        using var host = new TestHost();
+        var owner = new GameObject("owner").AddComponent<Hook>();
+        var gone = new GameObject("gone").AddComponent<Hook>();
+        var calls = new List<string>();
+        Awaited().Forget();
+        Wait.Call(0.5f, () => calls.Add("call"), owner);
+        Wait.Call(0.5f, () => calls.Add("gone"), gone);
+        GameObject.Destroy(gone.GameObject);
+
+        Time.TimeScale = 0f;
+        host.RunSeconds(1);
+        Assert.Empty(calls);
+        Time.TimeScale = 1f;
+        host.RunUntil(() => calls.Count > 0, "the wait is due");
+        Assert.Equal(["awaited", "call"], calls);
+        host.RunSeconds(2);
+        Assert.Equal(2, calls.Count);
+
+        async GameTask Awaited()
+        {
+            await Wait.Seconds(0.5f, owner);
+            calls.Add("awaited");
+        }
+    }
+
+    [Fact]
     public void A_failure_nobody_awaits_is_logged_and_an_awaited_one_reaches_the_awaiter()
     {
         using var host = new TestHost();
