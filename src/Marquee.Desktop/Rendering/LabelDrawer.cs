@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Rendering;
 using Raylib_cs;
+using HorizontalAlignment = Marquee.Engine.UI.HorizontalAlignment;
 
 namespace Marquee.Desktop.Rendering;
 
@@ -41,8 +42,8 @@ internal sealed class LabelDrawer(FontSet fonts, AtlasTexture atlas)
         var rotation = label.billboard ? camRotation : t.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, rotation) * scale.X;
         var down = -Vector3.Transform(Vector3.UnitY, rotation) * scale.Y;
-        var parsed = _cache.Get(label.text, label.fontSize);
-        var size = _layout.Layout(parsed, fonts, label.fontSize, label.color, 0, 0, TextAlign.Center, _quads);
+        var runs = _cache.Get(label.text);
+        var size = _layout.Layout(runs, fonts, label.fontSize, label.color, 0, 0, HorizontalAlignment.Center, _quads);
         var origin = t.Position - (right * (size.X / 2f)) - (down * (size.Y / 2f));
         if (label.outline.A > 0)
         {

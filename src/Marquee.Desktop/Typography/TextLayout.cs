@@ -1,12 +1,14 @@
 using System.Numerics;
 using System.Text;
 using Marquee.Engine.Rendering;
+using Marquee.Engine.UI;
 
 namespace Marquee.Desktop.Typography;
 
 /// <summary>
-/// Lays marked-up text out in lines: greedy wrapping at spaces (a word longer than the width breaks where it
-/// must), inline sprites one line-height square, each line aligned across the box. Reuses its buffers.
+/// Lays parsed rich text out in lines of glyph quads: greedy wrapping at spaces (a word longer than the width
+/// breaks where it must), inline sprites one line-height square, bold drawn twice a little apart as the UI draws
+/// it, each line aligned across the box by its first align tag or the default. Reuses its buffers.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -16,16 +18,19 @@ internal sealed class TextLayout
     /// <summary>Gap around an inline sprite, as a share of the text size.</summary>
     private const float SpriteGap = 0.08f;
 
+    /// <summary>How far down its line a text's baseline sits, as a share of the size: smaller text in a line sits on it.</summary>
+    private const float BaselineShare = 0.8f;
+
     private readonly List<Item> _items = [];
     private readonly List<Line> _lines = [];
 
     /// <summary>Lays the text out into <paramref name="output"/> and returns the block's width and height.</summary>
     /// <param name="wrapWidth">Width to wrap at; 0 or less keeps every line whole.</param>
     /// <param name="boxWidth">Width lines are aligned across; 0 or less uses the widest line.</param>
-    public Vector2 Layout(ParsedText text, IFontMetrics font, float size, Color color, float wrapWidth, float boxWidth, TextAlign align, List<PlacedQuad> output)
+    public Vector2 Layout(IReadOnlyList<RichTextRun> runs, IFontMetrics font, float size, Color color, float wrapWidth, float boxWidth, HorizontalAlignment align, List<PlacedQuad> output)
     {
         output.Clear();
-        BuildItems(text, font, size, color);
+        BuildItems(runs, font, size, color);
         BreakLines(wrapWidth);
         var widest = 0f;
         for (var i = 0; i < _lines.Count; i++)
@@ -35,17 +40,17 @@ internal sealed class TextLayout
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
-            var x = align switch
+            var x = (line.Align ?? align) switch
             {
-                TextAlign.Center => (box - line.Width) / 2f,
-                TextAlign.Right => box - line.Width,
+                HorizontalAlignment.Center => (box - line.Width) / 2f,
+                HorizontalAlignment.Right => box - line.Width,
                 _ => 0f,
             };
             for (var i = line.Start; i < line.End; i++)
             {
                 var item = _items[i];
                 var itemSize = size * item.Scale;
-                var top = y + ((line.Scale - item.Scale) * size * 0.8f);
+                var top = y + ((line.Scale - item.Scale) * size * BaselineShare);
                 if (item.Sprite is not null)
                 {
                     var gap = itemSize * SpriteGap;
@@ -55,7 +60,10 @@ internal sealed class TextLayout
                 {
                     var g = font.Glyph(item.Codepoint);
                     var k = itemSize / font.BaseSize;
-                    output.Add(new PlacedQuad(new Vector4(x + (g.Offset.X * k), top + (g.Offset.Y * k), g.Source.Z * k, g.Source.W * k), g.Source, item.Color, null));
+                    var dest = new Vector4(x + (g.Offset.X * k), top + (g.Offset.Y * k), g.Source.Z * k, g.Source.W * k);
+                    output.Add(new PlacedQuad(dest, g.Source, item.Color, null));
+                    if (item.Bold)
+                        output.Add(new PlacedQuad(dest with { X = dest.X + (itemSize * FontMeasurer.BoldShift) }, g.Source, item.Color, null));
                 }
 
                 x += item.Advance;
@@ -67,36 +75,42 @@ internal sealed class TextLayout
         return new Vector2(widest, y);
     }
 
-    private void BuildItems(ParsedText text, IFontMetrics font, float size, Color color)
+    private void BuildItems(IReadOnlyList<RichTextRun> runs, IFontMetrics font, float size, Color color)
     {
         _items.Clear();
-        var source = text.Source;
-        for (var r = 0; r < text.Runs.Count; r++)
+        for (var r = 0; r < runs.Count; r++)
         {
-            var run = text.Runs[r];
-            var runColorTinted = run.Color is { } c ? c with { A = c.A * color.A } : color;
+            var run = runs[r];
+            var style = run.Style;
+            var scale = style.ResolveSize(size) / size;
+            var tinted = style.Color is { } c ? c with { A = c.A * color.A } : color;
             switch (run.Kind)
             {
-                case RunKind.LineBreak:
-                    _items.Add(new Item(0, 0, run.Scale, runColorTinted, null, false, true));
+                case RichTextRunKind.LineBreak:
+                    _items.Add(new Item(0, 0, scale, tinted, null, false, true, false, style.Align));
                     break;
-                case RunKind.Sprite:
-                    _items.Add(new Item(0, size * run.Scale * (1f + (2 * SpriteGap)), run.Scale, Color.White.WithAlpha(color.A), run.Sprite, false, false));
+                case RichTextRunKind.Sprite:
+                    _items.Add(new Item(0, size * scale * (1f + (2 * SpriteGap)), scale, Color.White.WithAlpha(color.A), run.Text, false, false, false, style.Align));
                     break;
                 default:
-                    var end = run.Start + run.Length;
-                    for (var i = run.Start; i < end; i++)
-                    {
-                        var codepoint = (int)source[i];
-                        if (char.IsHighSurrogate(source[i]) && i + 1 < end && char.IsLowSurrogate(source[i + 1]))
-                            codepoint = char.ConvertToUtf32(source[i], source[++i]);
-                        var advance = font.Glyph(codepoint).Advance * size * run.Scale / font.BaseSize;
-                        _items.Add(new Item(codepoint, advance, run.Scale, runColorTinted, null, Rune.IsWhiteSpace(new Rune(codepoint)), false));
-                    }
-
+                    AddGlyphs(run.Text, font, size * scale, scale, tinted, style);
                     break;
             }
         }
+    }
+
+    private void AddGlyphs(string text, IFontMetrics font, float itemSize, float scale, Color color, RichTextStyle style)
+    {
+        // Invalid surrogates come out as the replacement character, so no text can break the layout.
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var advance = font.Glyph(rune.Value).Advance * itemSize / font.BaseSize;
+            _items.Add(new Item(rune.Value, advance, scale, color, null, Rune.IsWhiteSpace(rune), false, style.Bold, style.Align));
+        }
+
+        // The second, shifted copy of bold letters sticks out past the run's last advance.
+        if (style.Bold && text.Length > 0)
+            _items[^1] = _items[^1] with { Advance = _items[^1].Advance + (itemSize * FontMeasurer.BoldShift) };
     }
 
     private void BreakLines(float wrapWidth)
@@ -141,6 +155,7 @@ internal sealed class TextLayout
     {
         var width = 0f;
         var scale = 0f;
+        HorizontalAlignment? align = null;
         var visibleEnd = end;
         while (visibleEnd > start && _items[visibleEnd - 1].Space)
             visibleEnd--;
@@ -149,14 +164,16 @@ internal sealed class TextLayout
             if (i < visibleEnd)
                 width += _items[i].Advance;
             scale = MathF.Max(scale, _items[i].Scale);
+            align ??= _items[i].Align;
         }
 
         if (end == start && start < _items.Count)
             scale = _items[start].Scale;
-        _lines.Add(new Line(start, end, width, scale > 0 ? scale : 1f));
+        _lines.Add(new Line(start, end, width, scale > 0 ? scale : 1f, align));
     }
 
-    private readonly record struct Item(int Codepoint, float Advance, float Scale, Color Color, string? Sprite, bool Space, bool Break);
+    private readonly record struct Item(int Codepoint, float Advance, float Scale, Color Color, string? Sprite, bool Space, bool Break, bool Bold, HorizontalAlignment? Align);
 
-    private readonly record struct Line(int Start, int End, float Width, float Scale);
+    /// <param name="Align">The line's own alignment from an align tag; null for the caller's.</param>
+    private readonly record struct Line(int Start, int End, float Width, float Scale, HorizontalAlignment? Align);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Rendering;
+using Marquee.Engine.UI;
+using TextLayout = Marquee.Desktop.Typography.TextLayout;
 
 namespace Marquee.Tests.Desktop;
 
@@ -16,47 +18,17 @@ public class TypographyTests
 
     private static readonly FixedFont Font = new();
 
-    [Fact]
-    public void Markup_splits_colours_sizes_sprites_and_breaks()
+    private static List<PlacedQuad> Lay(string text, out Vector2 size, float wrap = 0f, HorizontalAlignment align = HorizontalAlignment.Left, Color? color = null)
     {
-        var parsed = TextMarkup.Parse("Pay <color=#FF0000>40</color><sprite name=coin>\nnow<br><size=50%>small</size>", 20f);
-
-        var runs = parsed.Runs.Select(r => (r.Kind, r.Kind == RunKind.Text ? parsed.Source.Substring(r.Start, r.Length) : r.Sprite)).ToList();
-        Assert.Equal(
-            [(RunKind.Text, "Pay "), (RunKind.Text, "40"), (RunKind.Sprite, "coin"), (RunKind.LineBreak, null), (RunKind.Text, "now"), (RunKind.LineBreak, null), (RunKind.Text, "small")],
-            runs);
-        Assert.Equal(Color.Hex("#FF0000"), parsed.Runs[1].Color);
-        Assert.Null(parsed.Runs[0].Color);
-        Assert.Equal(0.5f, parsed.Runs[^1].Scale);
-    }
-
-    [Theory]
-    [InlineData("<sprite name=\"coin\">", "coin")]
-    [InlineData("<sprite name='ticket'>", "ticket")]
-    [InlineData("<sprite name=star extra=1>", "star")]
-    public void Sprite_names_may_be_quoted(string text, string name)
-    {
-        var run = Assert.Single(TextMarkup.Parse(text, 20f).Runs);
-        Assert.Equal((RunKind.Sprite, name), (run.Kind, run.Sprite));
-    }
-
-    [Theory]
-    [InlineData("a < b")]
-    [InlineData("<unknown>tag")]
-    [InlineData("<color=nonsense>x")]
-    [InlineData("<sprite>")]
-    [InlineData("</color></size>")]
-    public void Unknown_or_broken_tags_never_throw(string text)
-    {
-        var parsed = TextMarkup.Parse(text, 20f);
-        Assert.NotNull(parsed.Runs);
+        var quads = new List<PlacedQuad>();
+        size = new TextLayout().Layout(new TextCache().Get(text), Font, 20f, color ?? Color.White, wrap, 0f, align, quads);
+        return quads;
     }
 
     [Fact]
     public void Layout_wraps_at_spaces_and_centres_lines()
     {
-        var quads = new List<PlacedQuad>();
-        var size = new TextLayout().Layout(TextMarkup.Parse("aaa bb", 20f), Font, 20f, Color.White, 45f, 0f, TextAlign.Center, quads);
+        var quads = Lay("aaa bb", out var size, wrap: 45f, align: HorizontalAlignment.Center);
 
         // "aaa" (30 wide) and "bb" (20 wide) on two lines; "bb" centred across the widest line.
         Assert.Equal(30f, size.X);
@@ -67,24 +39,80 @@ public class TypographyTests
     }
 
     [Fact]
-    public void A_word_longer_than_the_width_breaks_where_it_must()
-    {
-        var quads = new List<PlacedQuad>();
-        new TextLayout().Layout(TextMarkup.Parse("abcdef", 20f), Font, 20f, Color.White, 35f, 0f, TextAlign.Left, quads);
+    public void A_word_longer_than_the_width_breaks_where_it_must() =>
+        Assert.Equal([0f, 10f, 20f, 0f, 10f, 20f], Lay("abcdef", out _, wrap: 35f).Select(q => q.Dest.X));
 
-        Assert.Equal([0f, 10f, 20f, 0f, 10f, 20f], quads.Select(q => q.Dest.X));
+    [Theory]
+    [InlineData("ab\ncd")]
+    [InlineData("ab<br>cd")]
+    [InlineData("ab\r\ncd")]
+    public void New_lines_and_br_tags_break_lines(string text)
+    {
+        var quads = Lay(text, out var size);
+
+        Assert.Equal(4, quads.Count);
+        Assert.Equal((0f, 20f * TextLayout.LineSpacing), (quads[2].Dest.X, quads[2].Dest.Y));
+        Assert.Equal(new Vector2(20f, 2 * 20f * TextLayout.LineSpacing), size);
     }
 
     [Fact]
     public void Inline_sprites_take_a_square_of_the_line()
     {
-        var quads = new List<PlacedQuad>();
-        new TextLayout().Layout(TextMarkup.Parse("5<sprite name=coin>", 20f), Font, 20f, Color.White.WithAlpha(0.5f), 0f, 0f, TextAlign.Left, quads);
+        var quads = Lay("5<sprite name=coin>", out _, color: Color.White.WithAlpha(0.5f));
 
         var sprite = quads[1];
         Assert.Equal("coin", sprite.Sprite);
-        Assert.Equal(20f, sprite.Dest.Z);
+        Assert.Equal((20f, 20f), (sprite.Dest.Z, sprite.Dest.W));
         Assert.Equal(0.5f, sprite.Color.A);
+    }
+
+    [Fact]
+    public void Colour_and_size_tags_style_their_letters_and_fade_with_the_label()
+    {
+        var quads = Lay("a<color=#FF0000>b</color><size=50%>c</size><size=40>d", out var size, color: Color.White.WithAlpha(0.5f));
+
+        Assert.Equal([Color.White.WithAlpha(0.5f), Color.Hex("#FF0000").WithAlpha(0.5f)], quads.Take(2).Select(q => q.Color));
+        Assert.Equal([20f, 20f, 10f, 40f], quads.Select(q => q.Dest.W));
+        Assert.Equal(10f + 10f + 5f + 20f, size.X);
+    }
+
+    [Fact]
+    public void Bold_letters_draw_twice_a_little_apart_and_take_the_extra_width()
+    {
+        var quads = Lay("<b>ab</b>c", out var size);
+
+        var shift = 20f * FontMeasurer.BoldShift;
+        Assert.Equal([0f, shift, 10f, 10f + shift, 20f + shift], quads.Select(q => q.Dest.X));
+        Assert.Equal(30f + shift, size.X, 3);
+    }
+
+    [Fact]
+    public void Unknown_tags_show_as_written()
+    {
+        var quads = Lay("<wave>1", out var size);
+
+        Assert.Equal(7, quads.Count);
+        Assert.Equal(70f, size.X);
+    }
+
+    [Fact]
+    public void An_align_tag_moves_its_line_off_the_labels_own_alignment()
+    {
+        var quads = Lay("aaaa\n<align=left>b</align>\nc", out _, align: HorizontalAlignment.Center);
+
+        Assert.Equal([0f, 15f], quads.Skip(4).Select(q => q.Dest.X));
+    }
+
+    [Fact]
+    public void A_broken_surrogate_lays_out_as_a_replacement_glyph() =>
+        Assert.Equal(3, Lay("a\uD800b", out _).Count);
+
+    [Fact]
+    public void The_cache_parses_a_text_once()
+    {
+        var cache = new TextCache();
+
+        Assert.Same(cache.Get("1225 <sprite name=coin>"), cache.Get("1225 <sprite name=coin>"));
     }
 
     [Fact]
