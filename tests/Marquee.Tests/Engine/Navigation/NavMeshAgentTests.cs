@@ -227,6 +227,23 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
+    public void ACrowdSqueezesThroughADoorAroundItsJamb()
+    {
+        // A wall across the floor with a door off to one side: every path turns at the same jamb.
+        var level = new NavLevel();
+        level.Obstacle(new Vector3(-2, 0, 0), new Vector3(16, 1, 0.5f));
+        level.Obstacle(new Vector3(9, 0, 0), new Vector3(2, 1, 0.5f));
+        var agents = new List<NavMeshAgent>();
+        for (var i = 0; i < 10; i++)
+            agents.Add(level.Agent(new Vector3(-6 + (i % 5 * 1.2f), 0, -4 - (i / 5 * 1.2f))));
+        level.Runtime.Step();
+        for (var i = 0; i < agents.Count; i++)
+            agents[i].SetDestination(new Vector3(-6 + (i % 5 * 1.5f), 0, 5 + (i / 5 * 1.5f)));
+
+        level.RunUntil(() => agents.TrueForAll(a => a.Transform.Position.Z > 3.5f), 1800);
+    }
+
+    [Fact]
     public void TwoAgentsMeetingHeadOnStepPastEachOther()
     {
         var level = new NavLevel();
