@@ -15,14 +15,7 @@ public sealed class ContentCatalog
         Kinds = new CinemaKinds();
         Services = ServiceTemplates.CreateGlobalServices(money: Kinds.Money);
         Services.Load();
-        Level1 = new Level1Scene(new Level1Assets(Kinds, new Level1Tuning()));
-        var hud = new Level1Hud(Level1.Assets);
-        Level1.Built += parts =>
-        {
-            // The HUD first: the quest queue fills its panel as it starts.
-            hud.Place(parts);
-            Level1Quests.Place(Level1.Assets, parts);
-        };
+        Level1 = PlayableLevel1.Create(new Level1Assets(Kinds, new Level1Tuning()));
         BuildList = new SceneBuildList(
             new LoaderScene(Services),
             Level1);
