@@ -20,9 +20,9 @@ public abstract class ACurveTween : AViewModel
     /// <summary>The Z value over the play's progress, 0 to 1.</summary>
     public Curve zCurve;
 
-    private readonly Action<EasingData> _step;
+    private readonly Action<float> _step;
     private readonly float _rest;
-    private Sequence? _ez;
+    private TweenHandle _run;
 
     /// <param name="rest">The value a curve-less axis keeps (1 for scale, 0 for position).</param>
     protected ACurveTween(float rest)
@@ -36,18 +36,18 @@ public abstract class ACurveTween : AViewModel
 
     protected override void OnValue()
     {
-        _ez?.Kill(complete: true);
-        _ez = Tweening.Sequence().AppendLerp(duration, _step);
+        _run.Kill(complete: true);
+        _run = Tweening.Play(duration, _step);
     }
 
     protected override void OnDestroy()
     {
-        _ez?.Kill();
+        _run.Kill();
         base.OnDestroy();
     }
 
     /// <summary>Writes the evaluated vector onto the object.</summary>
     protected abstract void Apply(Vector3 value);
 
-    private void Step(EasingData e) => Apply(CurveSet.Evaluate(xCurve, yCurve, zCurve, e.Linear, _rest));
+    private void Step(float t) => Apply(CurveSet.Evaluate(xCurve, yCurve, zCurve, t, _rest));
 }

@@ -22,4 +22,14 @@ internal static class TweenSteps
         var k = t * (1f - t);
         transform.LocalScale = new Vector3(1f + (k / Widen), 1f - (k / Flatten), 1f + (k / Widen));
     }
+
+    /// <summary>
+    /// The squash bounce that fills the last <see cref="SquashDuration"/> of a run <paramref name="length"/> seconds
+    /// long, at the run's progress <paramref name="t"/>; it ends at exactly one when the run does.
+    /// </summary>
+    public static void ClosingSquash(Transform transform, float t, float length)
+    {
+        var into = (t * length) - (length - SquashDuration);
+        Squash(transform, t >= 1f ? 1f : Math.Clamp(into / SquashDuration, 0f, 1f));
+    }
 }

@@ -25,9 +25,9 @@ public sealed class VMActiveScale : AViewModel<bool>
     /// <summary>Effect played once where the object is when it pops out; none when not set.</summary>
     public ParticleSystem? fxHide;
 
-    private readonly Action<EasingData> _step;
-    private readonly Action _finish;
-    private Sequence? _sequence;
+    private readonly Action<float> _step;
+    private readonly Action<bool> _end;
+    private TweenHandle _run;
     private bool _target;
     private Vector3 _from;
     private Vector3 _to;
@@ -35,7 +35,7 @@ public sealed class VMActiveScale : AViewModel<bool>
     public VMActiveScale()
     {
         _step = Step;
-        _finish = Finish;
+        _end = End;
     }
 
     protected override void OnValue(bool value)
@@ -47,17 +47,22 @@ public sealed class VMActiveScale : AViewModel<bool>
         _from = Transform.LocalScale;
         _to = _target ? Vector3.One : Vector3.Zero;
         (_target ? fxShow : fxHide)?.PlayOneShot(Transform.Position);
-        _sequence?.Kill();
-        _sequence = Tweening.Sequence().AppendLerp(duration, _step).AppendCallback(_finish);
+        _run.Kill();
+        _run = Tweening.Play(duration, _step, _end);
     }
 
     protected override void OnDestroy()
     {
-        _sequence?.Kill();
+        _run.Kill();
         base.OnDestroy();
     }
 
-    private void Step(EasingData e) => Transform.LocalScale = _from + ((_to - _from) * MathX.Clamp01(e.Linear));
+    private void Step(float t) => Transform.LocalScale = _from + ((_to - _from) * MathX.Clamp01(t));
 
-    private void Finish() => GameObject.SetActive(_target);
+    /// <summary>A pop that ran to its end leaves the object on or off; one cut short by a newer value leaves that to the newer.</summary>
+    private void End(bool completed)
+    {
+        if (completed)
+            GameObject.SetActive(_target);
+    }
 }

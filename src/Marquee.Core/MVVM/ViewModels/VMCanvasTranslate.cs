@@ -17,9 +17,9 @@ public sealed class VMCanvasTranslate : VMCanvas
     /// <summary>Where the window waits while hidden, as an anchored position.</summary>
     public Vector2 offscreen;
 
-    private readonly Action<EasingData> _step;
-    private readonly Action _finish;
-    private Sequence? _sequence;
+    private readonly Action<float> _step;
+    private readonly Action<bool> _end;
+    private TweenHandle _run;
     private RectTransform? _window;
     private bool _target;
     private float _alphaFrom;
@@ -30,7 +30,7 @@ public sealed class VMCanvasTranslate : VMCanvas
     public VMCanvasTranslate()
     {
         _step = Step;
-        _finish = Finish;
+        _end = End;
     }
 
     private RectTransform? Window => _window is { IsDestroyed: false } ? _window
@@ -50,12 +50,12 @@ public sealed class VMCanvasTranslate : VMCanvas
 
         // While a slide runs the canvas is enabled whichever way it goes: compare with where it is heading, so a
         // show asked for during a hide is not lost.
-        var shown = _sequence is { IsActive: true } ? _target : canvas.Enabled;
+        var shown = _run.IsActive ? _target : canvas.Enabled;
         if (shown == value)
             return;
 
         // The earlier slide ends first, so its last step cannot switch the raycaster back on under this one.
-        _sequence?.Kill(complete: true);
+        _run.Kill(complete: true);
         _target = value;
         canvas.Enabled = true;
         Cg?.Enabled = true;
@@ -65,24 +65,27 @@ public sealed class VMCanvasTranslate : VMCanvas
         _alphaTo = value ? 1f : 0f;
         _positionFrom = value ? offscreen : Vector2.Zero;
         _positionTo = value ? Vector2.Zero : offscreen;
-        _sequence = Tweening.Sequence().AppendLerp(SlideDuration, _step).AppendCallback(_finish);
+        _run = Tweening.Play(SlideDuration, _step, _end);
     }
 
     protected override void OnDestroy()
     {
-        _sequence?.Kill();
-        _sequence = null;
+        _run.Kill();
+        _run = default;
         base.OnDestroy();
     }
 
-    private void Step(EasingData e)
+    private void Step(float t)
     {
-        Window?.anchoredPosition = _positionFrom + ((_positionTo - _positionFrom) * e.BackInOut);
-        Cg?.alpha = _alphaFrom + (Math.Clamp(e.Linear, 0f, 1f) * (_alphaTo - _alphaFrom));
+        Window?.anchoredPosition = _positionFrom + ((_positionTo - _positionFrom) * EasingCurve.BackInOut(t));
+        Cg?.alpha = _alphaFrom + (Math.Clamp(t, 0f, 1f) * (_alphaTo - _alphaFrom));
     }
 
-    private void Finish()
+    /// <summary>A slide that ran to its end settles the canvas; one killed with its object leaves it be.</summary>
+    private void End(bool completed)
     {
+        if (!completed)
+            return;
         Window?.anchoredPosition = _target ? Vector2.Zero : offscreen;
         Cg?.alpha = _target ? 1f : 0f;
         SetShown(_target);

@@ -1,4 +1,3 @@
-using Marquee.Core.Utils;
 using Marquee.Engine.Tweens;
 
 namespace Marquee.Core.MVVM.ViewModels;
@@ -6,20 +5,22 @@ namespace Marquee.Core.MVVM.ViewModels;
 /// <summary>Squash-bounces its object on every signal; a new signal restarts the bounce.</summary>
 public sealed class VMTweenBounce : AViewModel
 {
-    private readonly Action<EasingData> _squash;
-    private Sequence? _sequence;
+    private readonly Action<float> _squash;
+    private TweenHandle _run;
 
-    public VMTweenBounce() => _squash = e => TweenSteps.Squash(Transform, e.Linear);
+    public VMTweenBounce() => _squash = Squash;
 
     protected override void OnValue()
     {
-        _sequence?.Kill();
-        _sequence = Tweening.Sequence().AppendLerp(TweenSteps.SquashDuration, _squash);
+        _run.Kill();
+        _run = Tweening.Play(TweenSteps.SquashDuration, _squash);
     }
 
     protected override void OnDestroy()
     {
-        _sequence?.Kill();
+        _run.Kill();
         base.OnDestroy();
     }
+
+    private void Squash(float t) => TweenSteps.Squash(Transform, t);
 }

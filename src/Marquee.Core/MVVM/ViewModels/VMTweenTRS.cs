@@ -40,26 +40,25 @@ public sealed class VMTweenTRS : AViewModel
     /// <summary>Scale along Z over the play's progress.</summary>
     public Curve zScale = Curve.Constant(1f);
 
-    private readonly Action<EasingData> _step;
-    private Sequence? _sequence;
+    private readonly Action<float> _step;
+    private TweenHandle _run;
 
     public VMTweenTRS() => _step = Step;
 
     protected override void OnValue()
     {
-        _sequence?.Kill(complete: true);
-        _sequence = Tweening.Sequence().AppendLerp(duration, _step);
+        _run.Kill(complete: true);
+        _run = Tweening.Play(duration, _step);
     }
 
     protected override void OnDisable()
     {
-        _sequence?.Kill(complete: true);
-        _sequence = null;
+        _run.Kill(complete: true);
+        _run = default;
     }
 
-    private void Step(EasingData e)
+    private void Step(float t)
     {
-        var t = e.Linear;
         var transform = Transform;
         transform.LocalPosition = CurveSet.Evaluate(xPos, yPos, zPos, t, 0f);
         transform.LocalEulerAngles = CurveSet.Evaluate(xRot, yRot, zRot, t, 0f);

@@ -16,8 +16,8 @@ public sealed class VMTweenToggleAngle : AViewModel<bool>
     /// <summary>Local angles in degrees while the flag is false.</summary>
     public Vector3 onFalse;
 
-    private readonly Action<EasingData> _step;
-    private Sequence? _ez;
+    private readonly Action<float> _step;
+    private TweenHandle _run;
     private Vector3 _from;
     private Vector3 _to;
     private Vector3 _setAngles;
@@ -28,15 +28,15 @@ public sealed class VMTweenToggleAngle : AViewModel<bool>
 
     protected override void OnValue(bool value)
     {
-        _ez?.Kill(complete: true);
+        _run.Kill(complete: true);
         _from = CurrentAngles();
         _to = value ? onTrue : onFalse;
-        _ez = Tweening.Sequence().AppendLerp(duration, _step);
+        _run = Tweening.Play(duration, _step);
     }
 
     protected override void OnDestroy()
     {
-        _ez?.Kill();
+        _run.Kill();
         base.OnDestroy();
     }
 
@@ -46,9 +46,9 @@ public sealed class VMTweenToggleAngle : AViewModel<bool>
     /// </summary>
     private Vector3 CurrentAngles() => _hasSet && Transform.LocalRotation == _setRotation ? _setAngles : Transform.LocalEulerAngles;
 
-    private void Step(EasingData e)
+    private void Step(float t)
     {
-        _setAngles = _from + ((_to - _from) * e.BackOut);
+        _setAngles = _from + ((_to - _from) * EasingCurve.BackOut(t));
         Transform.LocalEulerAngles = _setAngles;
         _setRotation = Transform.LocalRotation;
         _hasSet = true;

@@ -16,8 +16,8 @@ public sealed class VMTweenToggleScale : AViewModel<bool>
     /// <summary>Local scale while the flag is false.</summary>
     public Vector3 onFalse = Vector3.One;
 
-    private readonly Action<EasingData> _step;
-    private Sequence? _sequence;
+    private readonly Action<float> _step;
+    private TweenHandle _run;
     private Vector3 _from;
     private Vector3 _to;
 
@@ -25,17 +25,17 @@ public sealed class VMTweenToggleScale : AViewModel<bool>
 
     protected override void OnValue(bool value)
     {
-        _sequence?.Kill();
+        _run.Kill();
         _from = Transform.LocalScale;
         _to = value ? onTrue : onFalse;
-        _sequence = Tweening.Sequence().AppendLerp(duration, _step);
+        _run = Tweening.Play(duration, _step);
     }
 
     protected override void OnDestroy()
     {
-        _sequence?.Kill();
+        _run.Kill();
         base.OnDestroy();
     }
 
-    private void Step(EasingData e) => Transform.LocalScale = _from + ((_to - _from) * e.BackOut);
+    private void Step(float t) => Transform.LocalScale = _from + ((_to - _from) * EasingCurve.BackOut(t));
 }

@@ -144,6 +144,37 @@ public sealed class TweenBindingTests
     }
 
     [Fact]
+    public void A_run_that_ended_or_went_with_its_object_never_touches_the_next_user_of_its_pooled_tween()
+    {
+        using var host = new TestHost();
+        var first = BindingModel.Create("First");
+        var second = BindingModel.Create("Second");
+        var (finished, _) = Bind<VMTweenBounce>(first, nameof(BindingModel.Pressed));
+        var (bouncing, _) = Bind<VMTweenBounce>(second, nameof(BindingModel.Pressed));
+        var (destroyed, _) = Bind<VMTweenDrop>(first, nameof(BindingModel.Pressed));
+        host.RunFrames(1);
+
+        first.Pressed.Invoke();
+        host.RunSeconds(0.2);
+        GameObject.Destroy(destroyed);
+        host.RunSeconds(0.3);
+        var left = destroyed.Transform.LocalPosition;
+        Assert.Equal(Vector3.One, finished.Transform.LocalScale);
+
+        // The second bounce gets the tweens the first model's runs ended with; restarting the first bounce must not stop it.
+        second.Pressed.Invoke();
+        host.RunFrames(5);
+        first.Pressed.Invoke();
+        host.RunFrames(4);
+        AssertClose(new Vector3(1.0833f, 0.875f, 1.0833f), bouncing.Transform.LocalScale);
+        host.RunSeconds(0.3);
+
+        Assert.Equal(Vector3.One, bouncing.Transform.LocalScale);
+        Assert.Equal(Vector3.One, finished.Transform.LocalScale);
+        Assert.Equal(left, destroyed.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void VMTweenBounceScaleRotate_spins_a_full_turn_and_comes_back_to_rest()
     {
         using var host = new TestHost();

@@ -2,10 +2,10 @@ using Marquee.Engine.Tweens;
 
 namespace Marquee.Core.MVVM.ViewModels;
 
-/// <summary>The animations of a binding that lets them overlap: known so they can be told apart from rest and stopped together.</summary>
-internal sealed class SequenceSet
+/// <summary>The runs of a binding that lets its animations overlap: known so they can be told apart from rest and stopped together.</summary>
+internal sealed class TweenRunSet
 {
-    private readonly List<Sequence> _running = [];
+    private readonly List<TweenHandle> _running = [];
 
     /// <summary>True while any of them still runs.</summary>
     public bool AnyActive
@@ -17,13 +17,13 @@ internal sealed class SequenceSet
         }
     }
 
-    public void Add(Sequence sequence)
+    public void Add(TweenHandle run)
     {
         Prune();
-        _running.Add(sequence);
+        _running.Add(run);
     }
 
-    /// <summary>Stops them where they are.</summary>
+    /// <summary>Stops them where they are; a run that already ended is left alone.</summary>
     public void KillAll()
     {
         for (var i = 0; i < _running.Count; i++)
