@@ -29,7 +29,7 @@ internal sealed class WorldRenderer : IDisposable
     private const int ParticleSortOrder = 1000;
 
     /// <summary>Round shapes smaller than this on screen (radius in pixels) are drawn with the fewest facets.</summary>
-    private const float CoarseBelowPixels = 14f;
+    private const float CoarseBelowPixels = 20f;
 
     /// <summary>Round shapes smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
     private const float MediumBelowPixels = 36f;
