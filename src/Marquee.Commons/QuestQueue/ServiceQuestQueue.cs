@@ -163,13 +163,13 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
         }
         catch (Exception ex)
         {
-            // A claim comes from a button or a poll that has more to do: a failing reward is reported, as before, and
+            // A claim comes from a button or from the poll, which have more to do: a failing reward is reported and
             // the queue does not move on.
             Log.Exception(ex, this);
             return;
         }
 
-        // The pause is a kept callback: claims come again and again, and a task per claim would be garbage.
+        // The pause runs on a kept callback, so a claim makes no task of its own.
         if (auto)
             InitQuest();
         else
