@@ -5,8 +5,6 @@ using Marquee.Core.Pooling;
 using Marquee.Core.Utils;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Tasks;
-using Marquee.Engine.Tweens;
 
 namespace Marquee.Commons.Looting;
 
@@ -98,29 +96,14 @@ public sealed class LootableDefinition : ScriptableObjectWithGuid
         ArgumentNullException.ThrowIfNull(src);
         ArgumentNullException.ThrowIfNull(dest);
         if (amount > 0)
-            Burst(Math.Min(amount, MaxBurst), src, dest).Forget();
+            BurstRun.Start(this, Math.Min(amount, MaxBurst), src, dest);
     }
 
-    private async GameTask Burst(int count, Transform src, Transform dest)
-    {
-        var delay = FirstBurstDelayMs;
-        for (var i = 0; i < count; i++)
-        {
-            await Wait.Milliseconds(delay);
-            delay -= delay / 5;
-
-            // The placements went with their scene: the rest of the show would play in the next one.
-            if (src.GameObject.IsDestroyed || dest.GameObject.IsDestroyed)
-                return;
-            FlyEffect(src.Position, dest.Position);
-        }
-    }
-
-    private void FlyEffect(Vector3 src, Vector3 dest)
+    /// <summary>One effect piece from <paramref name="src"/> up to a random high point and down into <paramref name="dest"/>.</summary>
+    internal void FlyEffect(Vector3 src, Vector3 dest)
     {
         if (SpawnInactive() is not { } piece)
             return;
-        var transform = piece.Transform;
         var start = src + Vector3.UnitY;
         var scatter = LootMath.InsideUnitSphere();
         var middle = ((src + dest) * 0.5f) + (Vector3.UnitY * EffectRise) + (EffectScatter * scatter.Length() * scatter);
@@ -128,22 +111,9 @@ public sealed class LootableDefinition : ScriptableObjectWithGuid
         var startRotation = LootMath.RandomRotation();
         var middleRotation = LootMath.RandomRotation();
         var endRotation = LootMath.RandomRotation();
-        transform.SetPositionAndRotation(start, startRotation);
-        transform.LocalScale = Vector3.Zero;
-        Tweening.Sequence()
-            .AppendLerp(FlightSeconds, e =>
-            {
-                transform.Position = Helper.LerpParabolic(start, middle, e.QuadOut, FlightArc);
-                transform.Rotation = Quaternion.Slerp(startRotation, middleRotation, e.QuadOut);
-                transform.LocalScale = Vector3.One * Math.Clamp(e.Linear, 0f, 1f);
-            })
-            .AppendLerp(FlightSeconds, e =>
-            {
-                transform.Position = Helper.LerpParabolic(middle, end, e.QuadOut, FlightArc);
-                transform.Rotation = Quaternion.Slerp(middleRotation, endRotation, e.QuadOut);
-                transform.LocalScale = Vector3.One * (1f - Math.Clamp(e.Linear, 0f, 1f));
-            })
-            .AppendCallback(() => GiveBack(piece));
+        piece.Transform.SetPositionAndRotation(start, startRotation);
+        piece.Transform.LocalScale = Vector3.Zero;
+        EffectFlight.Start(this, piece, start, middle, end, startRotation, middleRotation, endRotation);
     }
 
     /// <summary>Back to the pool, unless the piece went with its scene.</summary>

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
+using Marquee.Core.Utils;
 
 namespace Marquee.Commons.Looting;
 
@@ -34,6 +34,6 @@ public sealed class ModelBalanceLabel : ModelBehaviour
     private void OnBalance(int value)
     {
         Visible.Value = value > 0;
-        Label.Value = value.ToString(CultureInfo.InvariantCulture);
+        Label.Value = NumberLabels.Of(value);
     }
 }

@@ -6,7 +6,6 @@ using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Randomness;
-using Marquee.Engine.Tasks;
 
 namespace Marquee.Commons.Looting;
 
@@ -107,25 +106,34 @@ public sealed class ModelLootableBatch : ModelBehaviour
     public void Tick(LooterComponent looter)
     {
         if (_stack.Count >= 1 && Hitbox is { } hitbox && hitbox.Contains(looter.Transform.Position))
-            Collect(looter).Forget();
+            Collect(looter);
     }
 
     /// <summary>
     /// Sends one coin per frame to <paramref name="looter"/> while coins remain, then credits the whole amount. Several
     /// may run at once; the first to find the pile empty credits everything, the others nothing.
     /// </summary>
-    public async GameTask Collect(LooterComponent looter)
+    public void Collect(LooterComponent looter)
     {
         ArgumentNullException.ThrowIfNull(looter);
         _collecting++;
+        CollectRun.Start(this, looter);
+    }
+
+    /// <summary>Sends the top coin of a collection to <paramref name="looter"/>; false when none is left.</summary>
+    internal bool SendCoin(LooterComponent looter)
+    {
+        if (!_stack.TryPop(out var coin))
+            return false;
+        definition?.Remove(coin, looter.Transform, looter.vibrateOnLoot);
+        return true;
+    }
+
+    /// <summary>Ends a collection that found the pile empty: credits what the pile holds, which is nothing after the first.</summary>
+    internal void FinishCollect(LooterComponent looter)
+    {
         try
         {
-            while (_stack.TryPop(out var coin))
-            {
-                definition?.Remove(coin, looter.Transform, looter.vibrateOnLoot);
-                await Wait.NextFrame(this);
-            }
-
             if (definition is not null)
                 looter.Loot(definition, Amount.Value);
             Amount.Value = 0;

@@ -8,17 +8,17 @@ public sealed class QuestDelay : AQuest
     /// <summary>Seconds of game time to wait.</summary>
     public float delaySeconds;
 
+    private readonly Action _finish;
+
+    public QuestDelay() => _finish = Finish;
+
     /// <summary>Set when the wait is over; never cleared.</summary>
     public bool IsDone { get; private set; }
 
     public override bool Done => IsDone;
 
-    /// <summary>Starts the wait; writes no log line.</summary>
-    public override void Enter() => Run().Forget();
+    /// <summary>Starts the wait on a kept callback; writes no log line.</summary>
+    public override void Enter() => Wait.Call(delaySeconds, _finish, this);
 
-    private async GameTask Run()
-    {
-        await Wait.Seconds(delaySeconds, this);
-        IsDone = true;
-    }
+    private void Finish() => IsDone = true;
 }

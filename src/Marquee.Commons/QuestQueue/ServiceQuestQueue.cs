@@ -28,8 +28,11 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
 
     private readonly List<AQuest> _quests = [];
     private readonly QuestPanelWriter _panel = new();
+    private readonly Action _nextQuest;
     private AQuest? _current;
     private bool _claimable;
+
+    public ServiceQuestQueue() => _nextQuest = InitQuest;
 
     public static ServiceContainer<IQuestQueue> Container => Locator.Single<IQuestQueue>();
 
@@ -53,13 +56,13 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
     {
         if (_current is not { } task || (!auto && !_claimable))
             return;
-        Complete(task, auto).Forget();
+        Complete(task, auto);
     }
 
     public void LookTarget()
     {
         if (_current is { Camera: not null } task)
-            LookAt(task).Forget();
+            QuestLook.Start(task);
     }
 
     protected override void Awake()
@@ -134,39 +137,42 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
         _current = task;
         _claimable = false;
         if (task.Camera is not null)
-            LookAt(task).Forget();
+            QuestLook.Start(task);
         _panel.Fill(Panel, task);
         task.Enter();
     }
 
-    private async GameTask Complete(AQuest task, bool auto)
+    private void Complete(AQuest task, bool auto)
     {
-        // No current task from here on: the poll stops and a second claim finds nothing to claim.
-        _current = null;
-        _claimable = false;
-        QuestReward.Pay(task);
-        Panel?.Visible.Value = false;
-        task.Exit();
-        var step = QuestProgress.Value;
-        if (Locator.Resolve<ServiceAnalytics>() is { } analytics)
-            analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
-        QuestProgress.Value = step + 1;
+        try
+        {
+            // No current task from here on: the poll stops and a second claim finds nothing to claim.
+            _current = null;
+            _claimable = false;
+            QuestReward.Pay(task);
+            Panel?.Visible.Value = false;
+            task.Exit();
+            var step = QuestProgress.Value;
+            if (Locator.Resolve<ServiceAnalytics>() is { } analytics)
+                analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
+            QuestProgress.Value = step + 1;
 
-        // The bar already forced a write for the experience; the progress and the credits must reach disk with it,
-        // or a restart would pay the same task twice.
-        Prefs.Store.Save();
-        if (!auto)
-            await Wait.Seconds(ClaimPauseSeconds, this);
-        InitQuest();
-    }
-
-    /// <summary>Holds the camera on the task's view for its camera time; the view itself owns the wait.</summary>
-    private static async GameTask LookAt(AQuest task)
-    {
-        if (task.Camera is not { } view || CameraService is not { } camera)
+            // The bar already forced a write for the experience; the progress and the credits must reach disk with it,
+            // or a restart would pay the same task twice.
+            Prefs.Store.Save();
+        }
+        catch (Exception ex)
+        {
+            // A claim comes from a button or from the poll, which have more to do: a failing reward is reported and
+            // the queue does not move on.
+            Log.Exception(ex, this);
             return;
-        camera.Focus(view);
-        await Wait.Seconds(task.cameraTime, view);
-        CameraService?.Forget(view);
+        }
+
+        // The pause runs on a kept callback, so a claim makes no task of its own.
+        if (auto)
+            InitQuest();
+        else
+            Wait.Call(ClaimPauseSeconds, _nextQuest, this);
     }
 }

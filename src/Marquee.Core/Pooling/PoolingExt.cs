@@ -1,6 +1,6 @@
-using Marquee.Engine.Particles;
 using System.Numerics;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Particles;
 using Marquee.Engine.Tasks;
 
 namespace Marquee.Core.Pooling;
@@ -18,17 +18,28 @@ public static class PoolingExt
     {
         var effect = template.SpawnPoolable();
         effect.Transform.Position = position;
-        PlayAndGiveBack(template, effect).Forget();
+        OneShotGiveBack<T>.Play(template, effect);
+    }
+
+    /// <summary>Plays the effect once placed like <paramref name="at"/> (world position, rotation and scale) and gives it back when it is over.</summary>
+    public static void PlayOneShot<T>(this T template, Transform at) where T : Component, IOneShotEffect
+    {
+        ArgumentNullException.ThrowIfNull(at);
+        var effect = Place(template, at.Position, at.Rotation, at.LossyScale);
+        OneShotGiveBack<T>.Play(template, effect);
     }
 
     /// <summary>Plays the effect once with a placement; completes when the effect has been given back.</summary>
-    public static GameTask PlayOneShot<T>(this T template, Vector3 position, Quaternion rotation, Vector3 scale) where T : Component, IOneShotEffect
+    public static GameTask PlayOneShot<T>(this T template, Vector3 position, Quaternion rotation, Vector3 scale) where T : Component, IOneShotEffect =>
+        PlayAndGiveBack(template, Place(template, position, rotation, scale));
+
+    private static T Place<T>(T template, Vector3 position, Quaternion rotation, Vector3 scale) where T : Component
     {
         var effect = template.SpawnPoolable();
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;
         effect.Transform.LocalScale = scale;
-        return PlayAndGiveBack(template, effect);
+        return effect;
     }
 
     private static async GameTask PlayAndGiveBack<T>(T template, T effect) where T : Component, IOneShotEffect

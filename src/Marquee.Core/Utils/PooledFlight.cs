@@ -6,10 +6,8 @@ namespace Marquee.Core.Utils;
 /// A short flight on a pooled tween. A subclass holds what one flight needs; once the flight ends, landed or cut
 /// short, it goes back to its kind's pool with its callbacks, so the flights items and coins make all day cost nothing.
 /// </summary>
-public abstract class PooledFlight<T> where T : PooledFlight<T>, new()
+public abstract class PooledFlight<T> : PooledRun<T> where T : PooledFlight<T>, new()
 {
-    private static readonly Stack<T> Free = new();
-
     private readonly Action<float> _step;
     private readonly Action<bool> _end;
 
@@ -18,9 +16,6 @@ public abstract class PooledFlight<T> where T : PooledFlight<T>, new()
         _step = Step;
         _end = End;
     }
-
-    /// <summary>A free flight of this kind; a new one when all are flying.</summary>
-    protected static T Take() => Free.TryPop(out var flight) ? flight : new T();
 
     /// <summary>Starts the flight, <paramref name="seconds"/> long.</summary>
     protected TweenHandle Launch(float seconds) => Tweening.Play(seconds, _step, _end);
@@ -41,6 +36,6 @@ public abstract class PooledFlight<T> where T : PooledFlight<T>, new()
         if (completed)
             Land();
         Clear();
-        Free.Push((T)this);
+        Release();
     }
 }

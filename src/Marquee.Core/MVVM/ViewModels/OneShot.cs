@@ -8,9 +8,5 @@ namespace Marquee.Core.MVVM.ViewModels;
 internal static class OneShot
 {
     /// <summary>At <paramref name="at"/>'s world position, rotation and scale; each call starts a play of its own. Nothing when no effect is set.</summary>
-    public static void PlayAt(ParticleSystem? fx, Transform at)
-    {
-        if (fx is not null)
-            fx.PlayOneShot(at.Position, at.Rotation, at.LossyScale).Forget();
-    }
+    public static void PlayAt(ParticleSystem? fx, Transform at) => fx?.PlayOneShot(at);
 }

@@ -51,9 +51,7 @@ public sealed class LooseLootTests
     public void A_burst_flies_its_pieces_after_shrinking_waits()
     {
         using var game = new MoneyFixture(step: 0.001);
-        var from = new GameObject("From").Transform;
-        var to = new GameObject("To").Transform;
-        to.Position = new Vector3(10, 0, 0);
+        var (from, to) = Placements();
         var appeared = new List<double>();
         game.Money.Animate(3, from, to);
         for (var frame = 0; frame < 400; frame++)
@@ -86,6 +84,44 @@ public sealed class LooseLootTests
 
         game.Host.Runtime.Time.TimeScale = 1f;
         game.Host.RunSeconds(0.7);
+        Assert.Equal(0, game.ActivePieces(game.Money));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_burst_stops_once_a_placement_went_with_its_scene(bool sourceGoes)
+    {
+        using var game = new MoneyFixture(step: 0.01);
+        var (from, to) = Placements();
+        game.Money.Animate(20, from, to);
+        game.Host.RunSeconds(0.2);
+        Assert.True(game.ActivePieces(game.Money) > 0);
+
+        GameObject.Destroy((sourceGoes ? from : to).GameObject);
+        game.Host.RunSeconds(0.7);
+        var shownLater = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Host.RunFrames(1);
+            shownLater += game.ActivePieces(game.Money);
+        }
+
+        Assert.Equal(0, shownLater);
+    }
+
+    [Fact]
+    public void A_warmed_up_burst_allocates_nothing()
+    {
+        using var game = new MoneyFixture(step: 0.01);
+        var (from, to) = Placements();
+        BurstRound(game, from, to);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        BurstRound(game, from, to);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
         Assert.Equal(0, game.ActivePieces(game.Money));
     }
 
@@ -127,6 +163,23 @@ public sealed class LooseLootTests
         game.Inventory.Receive(game.Money, 1);
         Assert.True(label.Visible.Value);
         Assert.Equal("1", label.Label.Value);
+    }
+
+    /// <summary>A burst's two ends, ten units apart.</summary>
+    private static (Transform From, Transform To) Placements()
+    {
+        var to = new GameObject("To").Transform;
+        to.Position = new Vector3(10, 0, 0);
+        return (new GameObject("From").Transform, to);
+    }
+
+    /// <summary>Two overlapping bursts, run until every piece is back in its pool.</summary>
+    private static void BurstRound(MoneyFixture game, Transform from, Transform to)
+    {
+        game.Money.Animate(20, from, to);
+        game.Host.RunSeconds(0.1);
+        game.Money.Animate(20, to, from);
+        game.Host.RunSeconds(2);
     }
 
     /// <summary>A model with one payload-free signal.</summary>

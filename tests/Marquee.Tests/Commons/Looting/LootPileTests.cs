@@ -3,6 +3,7 @@ using Marquee.Commons.Looting;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Commons.Looting;
 
@@ -98,6 +99,26 @@ public sealed class LootPileTests
         Assert.DoesNotContain(pile, ModelLootableBatch.Filter);
     }
 
+    [Fact]
+    public void A_warmed_up_pile_is_filled_and_collected_without_allocating()
+    {
+        // No inventory: crediting it would store the balance, and the preference store boxes what it keeps.
+        using var host = new TestHost();
+        var money = MoneyFixture.Kind("Money", "money");
+        var pile = Piles.Create(money, PileSpot);
+        var player = LootCollector.Spawn(Vector3.Zero);
+        host.RunFrames(1);
+        CollectRound(host, pile, player);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        CollectRound(host, pile, player);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal([new SignalLoot(money, 30), new SignalLoot(money, 30)], player.Signals);
+        Assert.False(pile.IsCollecting);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(12)]
@@ -128,6 +149,17 @@ public sealed class LootPileTests
         restarted.Host.RunSeconds(1);
         Assert.True(again.IsDestroyed);
         Assert.Equal(count, restarted.Balance);
+    }
+
+    /// <summary>Thirty coins paid onto the pile, then the player walks in until they are all collected and walks out.</summary>
+    private static void CollectRound(TestHost host, ModelLootableBatch pile, LootCollector player)
+    {
+        pile.Append(pile.Transform, 30);
+        host.RunSeconds(0.5);
+        player.Transform.Position = PileSpot;
+        host.RunSeconds(1);
+        player.Transform.Position = Vector3.Zero;
+        host.RunSeconds(0.5);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
