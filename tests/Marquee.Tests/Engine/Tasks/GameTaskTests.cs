@@ -55,6 +55,37 @@ public sealed class GameTaskTests
     }
 
     [Fact]
+    public void A_task_that_waits_again_and_again_allocates_nothing_per_wait_and_keeps_its_state()
+    {
+        using var host = new TestHost();
+        var counted = 0;
+        var total = 0L;
+        Loop(300).Forget();
+        host.RunFrames(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.RunFrames(100);
+        Assert.Equal(300, counted);
+        Assert.Equal(300L * 301 / 2, total);
+
+        async GameTask Loop(int rounds)
+        {
+            // Locals live in the method's state: they must survive every wait.
+            var sum = 0L;
+            for (var i = 1; i <= rounds; i++)
+            {
+                await Wait.NextFrame();
+                sum += i;
+                counted = i;
+            }
+
+            total = sum;
+        }
+    }
+
+    [Fact]
     public void A_task_stops_when_the_component_it_works_for_is_destroyed()
     {
         using var host = new TestHost();
