@@ -4,4 +4,5 @@ namespace Marquee.Desktop.Rendering;
 /// <param name="Arc">Radial cut in degrees; below 0 for none.</param>
 /// <param name="Bend">How far grass leans from nearby characters; 0 for solid things.</param>
 /// <param name="TwoSided">Drawn from both sides (flat sprites, custom meshes).</param>
-internal readonly record struct BatchKey(bool Textured, bool Unlit, float Arc, float Bend, bool Transparent, bool TwoSided, int SortOrder);
+/// <param name="Blob">A soft round spot worked out in the shader instead of read from the atlas (shadows).</param>
+internal readonly record struct BatchKey(bool Textured, bool Unlit, float Arc, float Bend, bool Transparent, bool TwoSided, int SortOrder, bool Blob = false);

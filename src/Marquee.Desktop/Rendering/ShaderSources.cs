@@ -12,16 +12,17 @@ internal static class ShaderSources
     public const int MaxGlobalVectors = 32;
 
     /// <summary>The vertex stage; with <paramref name="bend"/> it leans grass away from the characters.</summary>
-    public static string Vertex(bool bend, bool cutout, bool textured) => WithDefines(VertexSource, bend, cutout, textured);
+    public static string Vertex(bool bend, bool cutout, bool textured) => WithDefines(VertexSource, bend, cutout, textured, false);
 
     /// <summary>
     /// The fragment stage; only the cut-out variant may discard (radial fills, see-through edges), because a
     /// shader that can discard loses the early depth test, which saves most of a software renderer's work.
     /// </summary>
-    public static string Fragment(bool cutout, bool textured) => WithDefines(FragmentSource, false, cutout, textured);
+    /// <param name="blob">The surface is a soft round spot, its falloff worked out here: cheaper than sampling it.</param>
+    public static string Fragment(bool cutout, bool textured, bool blob) => WithDefines(FragmentSource, false, cutout, textured, blob);
 
-    private static string WithDefines(string source, bool bend, bool cutout, bool textured) =>
-        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty), StringComparison.Ordinal);
+    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob) =>
+        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty), StringComparison.Ordinal);
 
     private const string VertexSource = """
         #version 330
@@ -101,7 +102,11 @@ internal static class ShaderSources
             }
         #endif
             // Plain surfaces skip the texture: sampling is a large share of a software renderer's work.
-        #ifdef TEXTURED
+        #if defined(BLOB) && defined(CUTOUT)
+            // The shadow's spot: full in the middle, smoothly gone at the edge.
+            float d = clamp(length(fragLocalUv - vec2(0.5)) * 2.0, 0.0, 1.0);
+            vec4 base = vec4(fragTint.rgb, fragTint.a * (1.0 - d * d * (3.0 - 2.0 * d)));
+        #elif defined(TEXTURED)
             vec4 base = texture(texture0, fragUv) * fragTint;
         #else
             vec4 base = fragTint;

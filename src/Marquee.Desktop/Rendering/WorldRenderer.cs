@@ -49,7 +49,6 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LabelDrawer _labels;
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
-    private readonly Vector4 _blobUv;
     private readonly Vector4 _discUv;
     private ViewVolume _view;
 
@@ -59,7 +58,6 @@ internal sealed class WorldRenderer : IDisposable
         _shaders = new WorldShaders(atlas.Texture);
         _labels = new LabelDrawer(fonts, atlas);
         _lines = new LineDrawer(atlas);
-        _blobUv = atlas.Atlas.TryGet(IconNames.Blob, out var blob) ? blob.Uv : atlas.Atlas.WhiteUv;
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
 
@@ -113,7 +111,7 @@ internal sealed class WorldRenderer : IDisposable
     private void AddMeshes(List<MeshRenderer> renderers)
     {
         var plane = _meshes.Primitive(PrimitiveMesh.Plane);
-        var shadowKey = new BatchKey(true, true, NoArc, 0f, true, false, int.MinValue);
+        var shadowKey = new BatchKey(false, true, NoArc, 0f, true, false, int.MinValue, Blob: true);
         var white = _atlas.Atlas.WhiteUv;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -148,7 +146,7 @@ internal sealed class WorldRenderer : IDisposable
             return;
         var footprint = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) * ShadowSpread;
         var placement = Matrix4x4.CreateScale(footprint, 1f, footprint) * Matrix4x4.CreateTranslation(position.X, ShadowLift, position.Z);
-        _batcher.Add(key, plane, Axes.ToRaylib(placement), _blobUv, RaylibColors.ToRaylib(ShadowColor, ShadowAlpha * fade));
+        _batcher.Add(key, plane, Axes.ToRaylib(placement), _atlas.Atlas.WhiteUv, RaylibColors.ToRaylib(ShadowColor, ShadowAlpha * fade));
     }
 
     private void AddSprites(List<SpriteRenderer> sprites, Quaternion cameraRotation)

@@ -4,10 +4,10 @@ using Raylib_cs;
 
 namespace Marquee.Desktop.Rendering;
 
-/// <summary>The world shader's variants (textured or plain, cut-out or not, bending or not), made when first needed.</summary>
+/// <summary>The world shader's variants (textured or plain, cut-out or not, bending or not, soft spots), made when first needed.</summary>
 internal sealed class WorldShaders(Texture2D atlas) : IDisposable
 {
-    private readonly WorldShader?[] _variants = new WorldShader?[8];
+    private readonly WorldShader?[] _variants = new WorldShader?[16];
     private Vector3 _viewPos;
     private Vector3 _lightDir;
     private Vector3 _lightColor;
@@ -19,11 +19,12 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
         var bend = key.Bend > 0f;
         var cutout = key.Transparent || key.Arc >= 0f;
         var textured = key.Textured;
-        var index = (bend ? 4 : 0) + (cutout ? 2 : 0) + (textured ? 1 : 0);
+        var blob = key.Blob;
+        var index = (blob ? 8 : 0) + (bend ? 4 : 0) + (cutout ? 2 : 0) + (textured ? 1 : 0);
         var shader = _variants[index];
         if (shader is null)
         {
-            shader = new WorldShader(atlas, bend, cutout, textured);
+            shader = new WorldShader(atlas, bend, cutout, textured, blob);
             if (!shader.IsReady)
                 Log.Error($"the world shader (bend {bend}, cut-out {cutout}, textured {textured}) did not compile; those surfaces are not drawn");
             _variants[index] = shader;
