@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Marquee.Testing;
 
 namespace Marquee.Bench.Rendering;
 
@@ -18,9 +19,9 @@ public static class RenderBench
 
     public static string Run()
     {
-        using var display = XvfbDisplay.Open();
-        if (display is null)
-            return "skipped: no display";
+        if (VirtualDisplay.Unavailable() is { } reason)
+            return "skipped: " + reason;
+        using var display = VirtualDisplay.Open();
         var folder = Path.Combine(Path.GetTempPath(), "marquee-render-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         try

@@ -1,3 +1,5 @@
+using Marquee.Testing;
+
 namespace Marquee.Tests.Desktop;
 
 /// <summary>A test that needs an X display: skipped, with the reason, where none can be had.</summary>

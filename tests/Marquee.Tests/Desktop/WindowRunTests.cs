@@ -1,3 +1,5 @@
+using Marquee.Testing;
+
 namespace Marquee.Tests.Desktop;
 
 public sealed class WindowRunTests : IDisposable

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Marquee.Tests.Desktop;
+namespace Marquee.Testing;
 
 /// <summary>
-/// The X display a window test uses: the one in DISPLAY when set, else an Xvfb started on a free display
+/// The X display a window test or the render benchmark uses: the one in DISPLAY when set, else an Xvfb started on a free display
 /// number and stopped again when disposed.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
