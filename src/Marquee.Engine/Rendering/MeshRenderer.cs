@@ -3,7 +3,7 @@ using Marquee.Engine.Objects;
 namespace Marquee.Engine.Rendering;
 
 /// <summary>Draws a primitive shape (or a custom mesh) with a material at the object's placement.</summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, IMaterialRenderer
 {
     private Material? _instance;
 

@@ -7,7 +7,7 @@ namespace Marquee.Engine.Rendering;
 /// object (added when missing), which it keeps showing its mesh and material; the weights are kept for views that
 /// read them, as our low-poly meshes carry no morph targets.
 /// </summary>
-public sealed class SkinnedMeshRenderer : Behaviour
+public sealed class SkinnedMeshRenderer : Behaviour, IMaterialRenderer
 {
     /// <summary>Blend shapes a renderer keeps weights for.</summary>
     public const int BlendShapeCount = 16;
