@@ -20,18 +20,11 @@ internal sealed class SurfaceBatcher : IDisposable
     // the floor wherever a shape already covers it.
     private readonly Comparison<Batch> _flatLast = static (a, b) => a.Key.TwoSided.CompareTo(b.Key.TwoSided);
 
-    /// <summary>Draw calls issued last frame.</summary>
-    public int DrawCalls { get; private set; }
-
-    /// <summary>Vertices written last frame.</summary>
-    public int Vertices { get; private set; }
-
     /// <summary>Where the camera is this frame (Raylib's space): back faces are left out against it.</summary>
     public Vector3 Eye { get; set; }
 
     public void Clear()
     {
-        Vertices = 0;
         Release(_opaque);
         Release(_transparent);
     }
@@ -57,14 +50,9 @@ internal sealed class SurfaceBatcher : IDisposable
         }
 
         chunk.Append(data, placement, uvRect, tint, batch.Streams, Eye);
-        Vertices += data.Positions.Count;
     }
 
-    public void DrawOpaque(WorldShaders shaders)
-    {
-        DrawCalls = 0;
-        Draw(_opaque, shaders);
-    }
+    public void DrawOpaque(WorldShaders shaders) => Draw(_opaque, shaders);
 
     public void DrawTransparent(WorldShaders shaders)
     {
@@ -95,10 +83,7 @@ internal sealed class SurfaceBatcher : IDisposable
             if (key.TwoSided)
                 Rlgl.DisableBackfaceCulling();
             for (var c = 0; c < batch.Chunks.Count; c++)
-            {
                 batch.Chunks[c].Draw(shader.Material, batch.Streams);
-                DrawCalls++;
-            }
 
             if (key.TwoSided)
                 Rlgl.EnableBackfaceCulling();

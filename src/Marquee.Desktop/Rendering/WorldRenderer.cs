@@ -61,12 +61,6 @@ internal sealed class WorldRenderer : IDisposable
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
 
-    /// <summary>Draw calls of the last frame's surfaces.</summary>
-    public int DrawCalls => _batcher.DrawCalls;
-
-    /// <summary>Vertices written by the last frame's surfaces.</summary>
-    public int Vertices => _batcher.Vertices;
-
     /// <param name="shake">Added to the camera's position (the camera shake that stands in for vibration).</param>
     public void Draw(SceneWalker scene, int width, int height, Vector3 shake)
     {
