@@ -6,7 +6,7 @@ using Marquee.Engine.Rendering;
 namespace Marquee.Commons.QuestQueue;
 
 /// <summary>Guiding arrows as flat lines on the ground, from just in front of the anchor to just short of each target.</summary>
-public sealed class ServiceQuestArrowLine : Behaviour, IQuestArrowSystem
+public sealed class ServiceQuestArrowLine : AQuestArrowSystem<LineRenderer>
 {
     /// <summary>How far above its target a line aims.</summary>
     public const float TargetRise = 3f;
@@ -14,47 +14,20 @@ public sealed class ServiceQuestArrowLine : Behaviour, IQuestArrowSystem
     /// <summary>How far each end of a line stays from the anchor and from the raised target.</summary>
     public const float EndGap = 1f;
 
-    /// <summary>Template of a two-point line (pooled).</summary>
-    public LineRenderer? arrowTemplate;
-
     /// <summary>World height of the lines.</summary>
     public float vOffset = 1f;
 
-    private readonly ArrowMap<LineRenderer> _data = new();
     private readonly Vector3[] _points = new Vector3[2];
-    private readonly Action<LineRenderer> _setUp;
-
-    public ServiceQuestArrowLine() => _setUp = SetUp;
 
     public static ServiceContainer<IQuestArrowSystem> Container => Locator.Single<IQuestArrowSystem>();
 
-    public static ArrowAnchor? Anchor => ArrowAnchor.Container.Instance;
-
-    /// <summary>How many targets have a line.</summary>
-    public int Count => _data.Count;
-
     /// <summary>The line of <paramref name="target"/>, or null.</summary>
-    public LineRenderer? LineOf(Transform target) => _data.Data.GetValueOrDefault(target);
+    public LineRenderer? LineOf(Transform target) => Arrows.Data.GetValueOrDefault(target);
 
-    public void Add(Transform[] targets) => _data.Add(targets, arrowTemplate, this, _setUp);
-
-    public void Remove(Transform[] targets) => _data.Remove(targets, arrowTemplate);
-
-    protected override void Awake() => Container.Attach(this);
-
-    protected override void OnDestroy()
+    protected override void Steer(ArrowAnchor anchor)
     {
-        Container.Detach(this);
-        _data.Clear(arrowTemplate);
-    }
-
-    /// <summary>After the frame's movement, so the line starts where the player stands now.</summary>
-    protected override void LateUpdate()
-    {
-        if (Anchor is not { } anchor || _data.RemoveOneDestroyed(arrowTemplate))
-            return;
         var from = anchor.Transform.Position;
-        foreach (var pair in _data.Data)
+        foreach (var pair in Arrows.Data)
         {
             var to = pair.Key.Position + (Vector3.UnitY * TargetRise);
             var start = MoveTowards(from, to, EndGap);
@@ -73,7 +46,7 @@ public sealed class ServiceQuestArrowLine : Behaviour, IQuestArrowSystem
         return length <= distance ? to : from + (way * (distance / length));
     }
 
-    private void SetUp(LineRenderer line)
+    protected override void SetUp(LineRenderer line)
     {
         _points[0] = line.Transform.Position;
         _points[1] = line.Transform.Position;

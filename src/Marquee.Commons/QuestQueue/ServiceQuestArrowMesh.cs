@@ -11,11 +11,8 @@ namespace Marquee.Commons.QuestQueue;
 /// Guiding arrows as 3D models: above a target the camera sees, the arrow hovers, bobs and spins pointing down; for a
 /// target off screen it circles the anchor at a short distance, pointing towards the target.
 /// </summary>
-public sealed class ServiceQuestArrowMesh : Behaviour, IQuestArrowSystem
+public sealed class ServiceQuestArrowMesh : AQuestArrowSystem<Component>
 {
-    /// <summary>Template of the arrow model (pooled); any component at its root.</summary>
-    public Component? arrowTemplate;
-
     /// <summary>Smoothing rate of the arrow's position and rotation, per second.</summary>
     public float lerpForce = 10f;
 
@@ -37,41 +34,20 @@ public sealed class ServiceQuestArrowMesh : Behaviour, IQuestArrowSystem
     /// <summary>Amplitude of that motion, world units.</summary>
     public float pulseAmplitude = 1f;
 
-    private readonly ArrowMap<Component> _data = new();
-
     public static ServiceContainer<IQuestArrowSystem> Container => Locator.Single<IQuestArrowSystem>();
-
-    public static ArrowAnchor? Anchor => ArrowAnchor.Container.Instance;
 
     public static ServiceCamera? CameraService => ServiceCamera.Container.Instance;
 
-    /// <summary>How many targets have an arrow.</summary>
-    public int Count => _data.Count;
-
     /// <summary>The arrow of <paramref name="target"/>, or null.</summary>
-    public Transform? ArrowOf(Transform target) => _data.Data.TryGetValue(target, out var arrow) ? arrow.Transform : null;
+    public Transform? ArrowOf(Transform target) => Arrows.Data.TryGetValue(target, out var arrow) ? arrow.Transform : null;
 
-    public void Add(Transform[] targets) => _data.Add(targets, arrowTemplate, this, null);
-
-    public void Remove(Transform[] targets) => _data.Remove(targets, arrowTemplate);
-
-    protected override void Awake() => Container.Attach(this);
-
-    protected override void OnDestroy()
+    protected override void Steer(ArrowAnchor anchor)
     {
-        Container.Detach(this);
-        _data.Clear(arrowTemplate);
-    }
-
-    protected override void LateUpdate()
-    {
-        if (Anchor is not { } anchor || _data.RemoveOneDestroyed(arrowTemplate))
-            return;
         var time = (float)Time.GameTime;
         var pulse = MathF.Sin(time * pulseFrequency);
         var step = Math.Clamp(Time.DeltaTime * lerpForce, 0f, 1f);
         var camera = CameraService;
-        foreach (var pair in _data.Data)
+        foreach (var pair in Arrows.Data)
         {
             var target = pair.Key.Position;
             var (goal, rotation) = camera is not null && camera.CantSee(target)
