@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Objects;

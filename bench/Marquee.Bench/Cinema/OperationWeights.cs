@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Frames;

@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Game.MovieRoom;
 

@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Bench.Cinema;

@@ -1,7 +1,8 @@
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Commons.Ads;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Diagnostics;
 
 namespace Marquee.Commons.Analytics;

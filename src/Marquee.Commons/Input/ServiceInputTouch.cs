@@ -5,6 +5,7 @@ using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
 using EngineInput = Marquee.Engine.Input.Input;
 
 namespace Marquee.Commons.Input;

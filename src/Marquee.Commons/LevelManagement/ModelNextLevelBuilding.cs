@@ -1,4 +1,4 @@
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;

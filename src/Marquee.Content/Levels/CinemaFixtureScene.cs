@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;

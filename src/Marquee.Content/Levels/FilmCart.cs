@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Levels;

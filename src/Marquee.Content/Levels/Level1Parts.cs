@@ -1,7 +1,9 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.Stacking.Points;
 using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;

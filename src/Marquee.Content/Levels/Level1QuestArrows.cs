@@ -1,4 +1,4 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Arrows;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Looting;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 

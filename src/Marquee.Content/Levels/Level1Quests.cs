@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marquee.Commons.QuestQueue;
-using Marquee.Core.MVVM;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.QuestQueue.Conditions;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Ui;
+using Marquee.Core.MVVM;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Game.Quests;
@@ -78,7 +81,7 @@ public static class Level1Quests
 
     /// <summary>Raises a player upgrade from its starting level 1 to 2.</summary>
     private static void Upgrade(Level1QuestBuilder add, string name, string message, string icon, int coins, int experience,
-        Commons.Progression.ProgressionNode node, IReadOnlyDictionary<Commons.Progression.ProgressionNode, Commons.Progression.ModelUpgradeTrigger> markers)
+        ProgressionNode node, IReadOnlyDictionary<ProgressionNode, ModelUpgradeTrigger> markers)
     {
         var task = add.Add<QuestNodeLevel>(name, message, icon, coins, experience, markers[node].Transform);
         task.node = node;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Marquee.Content.Templates;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
-using Marquee.Content.Templates;
 using Marquee.Engine.Scenes;
 
 namespace Marquee.Content.Scenes;

@@ -6,8 +6,8 @@ using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
 using Marquee.Content.Ui;
 using Marquee.Engine.Objects;
-using Marquee.Game.Glossary;
 using Marquee.Engine.Templates;
+using Marquee.Game.Glossary;
 
 namespace Marquee.Content.Templates;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Input;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Layout;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Layout;
 using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 

@@ -1,8 +1,8 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Game.Glossary;
 
 namespace Marquee.Content.Ui;

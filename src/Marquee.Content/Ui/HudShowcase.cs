@@ -1,5 +1,5 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Content.Scenes;
 using Marquee.Engine.Scenes;
 using Marquee.Game.MovieRoom;

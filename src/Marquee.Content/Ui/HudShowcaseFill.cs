@@ -1,8 +1,8 @@
 using System.Globalization;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;
 

@@ -1,5 +1,5 @@
 using Marquee.Core.MVVM;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.LevelBar;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;

@@ -1,6 +1,8 @@
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

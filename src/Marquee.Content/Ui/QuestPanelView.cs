@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

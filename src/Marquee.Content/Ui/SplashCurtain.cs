@@ -1,8 +1,9 @@
 using System.Numerics;
 using Marquee.Content.Templates;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Objects;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Images;
+using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

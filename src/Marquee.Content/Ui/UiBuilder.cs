@@ -2,6 +2,8 @@ using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
 

@@ -1,5 +1,5 @@
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;

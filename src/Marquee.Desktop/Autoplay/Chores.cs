@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Physics;
 using Marquee.Game.Visitors;

@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Physics;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
 
 namespace Marquee.Desktop.Autoplay;
 

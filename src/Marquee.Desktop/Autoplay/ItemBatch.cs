@@ -1,4 +1,5 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Physics;
 
 namespace Marquee.Desktop.Autoplay;

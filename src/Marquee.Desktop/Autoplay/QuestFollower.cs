@@ -1,5 +1,7 @@
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.QuestQueue.Conditions;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Desktop.Autoplay;

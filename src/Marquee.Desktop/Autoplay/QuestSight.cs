@@ -1,4 +1,5 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Objects;
 

@@ -1,5 +1,5 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Core.DependencyManagement;
 
 namespace Marquee.Desktop.Autoplay;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Rendering;
 using Raylib_cs;
-using HorizontalAlignment = Marquee.Engine.UI.HorizontalAlignment;
+using HorizontalAlignment = Marquee.Engine.UI.Typesetting.HorizontalAlignment;
 
 namespace Marquee.Desktop.Rendering;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
 using Raylib_cs;
-using Image = Marquee.Engine.UI.Image;
+using Image = Marquee.Engine.UI.Widgets.Image;
 using Rect = Marquee.Engine.UI.Rect;
-using UiText = Marquee.Engine.UI.Text;
+using UiText = Marquee.Engine.UI.Widgets.Text;
 
 namespace Marquee.Desktop.Rendering;
 

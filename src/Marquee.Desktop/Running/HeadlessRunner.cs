@@ -6,6 +6,7 @@ using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
 
 namespace Marquee.Desktop.Running;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
-using Image = Marquee.Engine.UI.Image;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
+using Image = Marquee.Engine.UI.Widgets.Image;
 
 namespace Marquee.Desktop.Session;
 

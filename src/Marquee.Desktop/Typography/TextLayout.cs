@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
 
 namespace Marquee.Desktop.Typography;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Marquee.Desktop.Autoplay;
+using Marquee.Commons.Vibration;
+using Marquee.Core.DependencyManagement;
 using Marquee.Desktop.Audio;
+using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
 using Marquee.Desktop.Rendering;
@@ -8,8 +10,6 @@ using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
-using Marquee.Commons.Vibration;
-using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Logging;

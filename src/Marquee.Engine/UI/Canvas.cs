@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Engine.Objects;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Engine.UI;
 

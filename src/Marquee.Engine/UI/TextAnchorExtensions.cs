@@ -1,3 +1,4 @@
+using Marquee.Engine.UI.Typesetting;
 namespace Marquee.Engine.UI;
 
 /// <summary>The fractions an anchor stands for.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Marquee.Engine.Frames;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
+using Marquee.Engine.UI.Typesetting;
 
 namespace Marquee.Engine.UI;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Walkers;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Core.StateMachine;

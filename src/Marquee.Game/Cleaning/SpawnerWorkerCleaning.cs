@@ -1,4 +1,4 @@
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;

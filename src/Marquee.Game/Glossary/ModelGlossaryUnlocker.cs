@@ -1,5 +1,5 @@
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Tasks;

@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 
 namespace Marquee.Game.MovieRoom;
 

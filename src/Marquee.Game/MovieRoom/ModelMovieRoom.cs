@@ -1,5 +1,6 @@
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;

@@ -1,9 +1,10 @@
 using Marquee.Commons.Camera;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Navigation.Surface;
+using Marquee.Commons.Navigation.Walkers;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;

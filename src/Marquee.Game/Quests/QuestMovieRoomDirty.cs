@@ -1,4 +1,4 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Game.MovieRoom;
 
 namespace Marquee.Game.Quests;

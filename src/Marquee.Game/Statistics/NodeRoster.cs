@@ -1,4 +1,5 @@
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Core.DependencyManagement;
 
 namespace Marquee.Game.Statistics;

@@ -1,4 +1,4 @@
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Objects;
 

@@ -1,6 +1,6 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Navigation.Queues;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;

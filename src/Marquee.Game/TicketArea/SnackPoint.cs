@@ -1,6 +1,6 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Navigation.Queues;
+using Marquee.Commons.Stacking.Points;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;

@@ -5,6 +5,7 @@ using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Tests.Content;
 

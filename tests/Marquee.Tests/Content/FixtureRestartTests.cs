@@ -1,5 +1,5 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.LevelBar;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
 using TextLayout = Marquee.Desktop.Typography.TextLayout;
 
 namespace Marquee.Tests.Desktop;

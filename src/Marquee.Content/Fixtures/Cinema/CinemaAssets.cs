@@ -1,6 +1,6 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Templates;
 using Marquee.Game.MovieRoom;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Objects;
 using Marquee.Game.MovieRoom;

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Navigation.Queues;
+using Marquee.Commons.Navigation.Surface;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;

@@ -1,6 +1,7 @@
 using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Templates.Cinema;

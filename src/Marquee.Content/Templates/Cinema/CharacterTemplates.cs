@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Walkers;
 using Marquee.Content.Templates.Cinema.Views;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;

@@ -1,4 +1,4 @@
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Particles;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Particles;
 using Marquee.Engine.Templates;

@@ -1,5 +1,5 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Rendering;
 using Marquee.Game.MovieRoom;
 

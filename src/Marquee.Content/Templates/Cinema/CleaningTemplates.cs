@@ -1,6 +1,7 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Commons.Navigation.Walkers;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;

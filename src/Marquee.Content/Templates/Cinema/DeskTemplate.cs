@@ -1,10 +1,10 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
 using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Stacking;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Commons.Stacking.Stacks;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;

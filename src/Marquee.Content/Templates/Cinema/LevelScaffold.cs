@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Surface;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;

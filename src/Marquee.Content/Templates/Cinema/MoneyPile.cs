@@ -2,7 +2,8 @@ using System.Numerics;
 using Marquee.Commons.Looting;
 using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Navigation.Walkers;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Queues;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Splines;

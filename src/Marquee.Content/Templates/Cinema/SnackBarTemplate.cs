@@ -1,7 +1,9 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Templates;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Templates;

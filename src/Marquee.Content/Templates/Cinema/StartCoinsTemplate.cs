@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates.Cinema;

@@ -5,6 +5,9 @@ using Marquee.Core.MVVM;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Commons.Ads;

@@ -1,5 +1,5 @@
 using Marquee.Commons.Analytics;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Objects;
 using Marquee.Tests.Hosting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Content.Scenes;
 using Marquee.Content.Templates;
 using Marquee.Core.DependencyManagement;

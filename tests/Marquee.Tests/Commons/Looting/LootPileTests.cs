@@ -165,7 +165,7 @@ public sealed class LootPileTests
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.0001f, $"expected {expected}, got {actual}");
 
-    private static ModelLootPile OneTimePile(MoneyFixture game, Marquee.Commons.Progression.ProgressionNode node, int count)
+    private static ModelLootPile OneTimePile(MoneyFixture game, Marquee.Commons.Progression.Nodes.ProgressionNode node, int count)
     {
         var batch = Piles.Create(game.Money, PileSpot, "Welcome pile");
         batch.GameObject.SetActive(false);

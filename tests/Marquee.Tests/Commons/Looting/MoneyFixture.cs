@@ -1,6 +1,6 @@
 using Marquee.Commons.Analytics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Vibration;
 using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Haptics;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Input;
-using Marquee.Commons.Navigation;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Navigation.Walkers;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Queues;
+using Marquee.Commons.Navigation.Walkers;
 
 namespace Marquee.Tests.Commons.Navigation;
 

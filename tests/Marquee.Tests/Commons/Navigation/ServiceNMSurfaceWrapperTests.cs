@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Surface;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Commons.Navigation;

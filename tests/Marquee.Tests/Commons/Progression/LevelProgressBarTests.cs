@@ -1,4 +1,5 @@
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;

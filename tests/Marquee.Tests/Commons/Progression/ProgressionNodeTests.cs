@@ -1,5 +1,5 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;

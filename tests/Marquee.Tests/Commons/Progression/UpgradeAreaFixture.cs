@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Ads;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Engine.Objects;
 using Marquee.Tests.Commons.Looting;
 using Marquee.Tests.Commons.Triggers;

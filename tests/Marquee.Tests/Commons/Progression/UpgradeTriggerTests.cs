@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Upgrades;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Objects;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Arrows;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;

@@ -1,4 +1,4 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Arrows;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Objects;
 

@@ -1,4 +1,4 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 
 namespace Marquee.Tests.Commons.QuestQueue;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Arrows;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Tests.Commons.QuestQueue;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.QuestQueue;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.QuestQueue.Conditions;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Commons.Stacking.Batches;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;

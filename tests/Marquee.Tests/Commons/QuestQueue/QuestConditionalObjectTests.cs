@@ -1,4 +1,4 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 

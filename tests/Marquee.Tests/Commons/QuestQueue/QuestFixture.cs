@@ -1,7 +1,9 @@
 using Marquee.Commons.Analytics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;

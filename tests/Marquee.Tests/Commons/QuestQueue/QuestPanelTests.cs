@@ -1,5 +1,5 @@
 using Marquee.Commons.Camera;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Objects;
 using EngineCamera = Marquee.Engine.Rendering.Camera;
 

@@ -1,5 +1,6 @@
 using Marquee.Commons.Looting;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 

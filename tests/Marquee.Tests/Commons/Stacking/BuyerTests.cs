@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Tests.Commons.Stacking;

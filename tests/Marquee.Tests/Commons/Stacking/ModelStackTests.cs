@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Points;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Tests.Commons.Stacking;

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.QuestQueue.Arrows;
+using Marquee.Commons.QuestQueue.Conditions;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Console;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;

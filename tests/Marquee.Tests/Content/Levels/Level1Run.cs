@@ -40,7 +40,7 @@ public sealed class Level1Run : IDisposable
     {
         var preferences = new MemoryPreferences();
         foreach (var (node, level) in levels)
-            preferences.SetInt(Marquee.Commons.Progression.ProgressionNode.KeyPrefix + Level1Assets.GuidPrefix + node, level);
+            preferences.SetInt(Marquee.Commons.Progression.Nodes.ProgressionNode.KeyPrefix + Level1Assets.GuidPrefix + node, level);
         return preferences;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Batches;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content;
 using Marquee.Content.Levels;
 using Marquee.Core.MVVM;

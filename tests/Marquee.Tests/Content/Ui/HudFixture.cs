@@ -1,9 +1,10 @@
 using System.Numerics;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.QuestQueue.Panel;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Ui;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;

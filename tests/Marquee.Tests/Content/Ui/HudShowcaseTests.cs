@@ -1,5 +1,5 @@
 using Marquee.Commons.Input;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Content;
 using Marquee.Content.Fixtures;
 using Marquee.Content.Ui;
@@ -7,6 +7,7 @@ using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Tests.Content.Ui;
 

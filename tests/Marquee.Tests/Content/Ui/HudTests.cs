@@ -1,10 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Ui;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Commons.QuestQueue;
 
 namespace Marquee.Tests.Content.Ui;

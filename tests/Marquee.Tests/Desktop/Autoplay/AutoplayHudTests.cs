@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Ui;
 using Marquee.Desktop.Autoplay;
 using Marquee.Engine.Logging;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Conditions;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Desktop.Autoplay;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;

@@ -1,5 +1,5 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content;
 using Marquee.Content.Fixtures;
 using Marquee.Core.DependencyManagement;

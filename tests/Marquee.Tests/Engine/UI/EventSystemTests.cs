@@ -3,6 +3,8 @@ using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Engine.UI;

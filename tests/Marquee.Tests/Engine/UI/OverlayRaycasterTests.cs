@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Engine.UI;

@@ -1,5 +1,5 @@
 using Marquee.Engine.Objects;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
 
 namespace Marquee.Tests.Engine.UI;
 

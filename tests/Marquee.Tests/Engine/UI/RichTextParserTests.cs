@@ -1,4 +1,4 @@
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
 
 namespace Marquee.Tests.Engine.UI;
 

@@ -1,5 +1,7 @@
 using System.Text;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Typesetting;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Engine.UI;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
+using Marquee.Engine.UI.Typesetting;
+using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Tests.Engine.UI;
 

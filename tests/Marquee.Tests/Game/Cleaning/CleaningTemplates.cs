@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Core.Utils;
 using Marquee.Game.Cleaning;

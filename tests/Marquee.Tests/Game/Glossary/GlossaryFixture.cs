@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Camera;
-using Marquee.Commons.Progression;
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Templates;

@@ -144,7 +144,7 @@ public sealed class GlossaryTests
     public void A_film_without_a_guid_is_unlocked_for_this_run_only_with_a_warning()
     {
         using var game = new GlossaryFixture();
-        var nameless = new Marquee.Commons.Stacking.StackableDefinition { name = "Bootleg" };
+        var nameless = new Marquee.Commons.Stacking.Stacks.StackableDefinition { name = "Bootleg" };
 
         game.Glossary.Unlock(nameless, silent: true);
 

@@ -1,10 +1,10 @@
-using Marquee.Commons.QuestQueue;
+using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Quests;
 using Marquee.Tests.Commons.QuestQueue;
-using Marquee.Content.Fixtures.Cinema;
 
 namespace Marquee.Tests.Game.Quests;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Marquee.Commons.Analytics;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Content.Fixtures.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Game.Statistics;
-using Marquee.Content.Fixtures.Cinema;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Game.Statistics;

@@ -1,4 +1,4 @@
-using Marquee.Commons.Stacking;
+using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Game.Visitors;
 using Marquee.Tests.Hosting;

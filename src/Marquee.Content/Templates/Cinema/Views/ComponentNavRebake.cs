@@ -1,4 +1,4 @@
-using Marquee.Commons.Navigation;
+using Marquee.Commons.Navigation.Surface;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Templates.Cinema.Views;

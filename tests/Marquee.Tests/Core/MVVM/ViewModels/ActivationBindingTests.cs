@@ -1,4 +1,4 @@
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Objects;
 using Marquee.Tests.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
 using Marquee.Tests.Hosting;

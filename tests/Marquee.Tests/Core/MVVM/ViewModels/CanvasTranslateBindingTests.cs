@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Core.MVVM.ViewModels;

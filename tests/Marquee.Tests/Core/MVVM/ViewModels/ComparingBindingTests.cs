@@ -1,5 +1,5 @@
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Core.MVVM.ViewModels;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Engine.UI;
 using Marquee.Tests.Hosting;
 

@@ -1,5 +1,5 @@
-using Marquee.Core.MVVM.ViewModels;
-using Marquee.Engine.UI;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Core.MVVM.ViewModels;

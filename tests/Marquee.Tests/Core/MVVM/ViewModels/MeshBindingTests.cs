@@ -1,5 +1,5 @@
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Tests.Hosting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Particles;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Particles;

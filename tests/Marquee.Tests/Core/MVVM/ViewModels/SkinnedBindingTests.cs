@@ -1,4 +1,4 @@
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Rendering;
 using Marquee.Tests.Hosting;
 

@@ -1,4 +1,4 @@
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Core.Utils;
 using Marquee.Engine.Rendering;
 using Marquee.Tests.Hosting;

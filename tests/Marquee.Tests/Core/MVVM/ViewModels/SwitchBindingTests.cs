@@ -1,6 +1,7 @@
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
+using Marquee.Engine.UI.Layout;
+using Marquee.Engine.UI.Widgets;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Core.MVVM.ViewModels;

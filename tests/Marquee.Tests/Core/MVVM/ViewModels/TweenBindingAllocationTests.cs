@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
-using Marquee.Core.MVVM.ViewModels;
+using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;

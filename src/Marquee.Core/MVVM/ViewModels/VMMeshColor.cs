@@ -1,6 +1,0 @@
-using Marquee.Engine.Rendering;
-
-namespace Marquee.Core.MVVM.ViewModels;
-
-/// <summary>Tints the mesh renderer on its object with the bound colour.</summary>
-public sealed class VMMeshColor : AMaterialTint<MeshRenderer>;

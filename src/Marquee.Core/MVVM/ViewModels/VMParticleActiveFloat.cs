@@ -1,4 +1,0 @@
-namespace Marquee.Core.MVVM.ViewModels;
-
-/// <summary>Keeps the particle system on its object playing while the bound number passes the comparison with its condition.</summary>
-public sealed class VMParticleActiveFloat : AParticleActiveComparing<float>;

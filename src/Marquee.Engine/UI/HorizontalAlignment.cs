@@ -1,9 +1,0 @@
-namespace Marquee.Engine.UI;
-
-/// <summary>How a line of text sits across its box.</summary>
-public enum HorizontalAlignment
-{
-    Left,
-    Center,
-    Right,
-}

@@ -1,8 +1,0 @@
-namespace Marquee.Engine.UI;
-
-/// <summary>Receives pointer events from the event system on the hit object or the nearest parent that has one.</summary>
-public interface IEndDragHandler
-{
-    /// <summary>The pointer was released after a drag that started over the object.</summary>
-    void OnEndDrag(PointerEventData eventData);
-}

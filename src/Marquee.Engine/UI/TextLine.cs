@@ -1,4 +1,0 @@
-namespace Marquee.Engine.UI;
-
-/// <summary>One laid-out line: its pieces are <see cref="FirstPiece"/> onwards; <see cref="Width"/> leaves out trailing spaces.</summary>
-public readonly record struct TextLine(int FirstPiece, int PieceCount, float Width, float Height, HorizontalAlignment Alignment);
