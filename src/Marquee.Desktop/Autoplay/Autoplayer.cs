@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marquee.Desktop.Input;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Input;
 using Marquee.Game.Player;
@@ -106,7 +105,7 @@ internal sealed class Autoplayer
     private static void Walk(InputState input, Vector3 direction, Quaternion rotation)
     {
         var local = direction == Vector3.Zero ? Vector3.Zero : Vector3.Transform(direction, Quaternion.Inverse(rotation));
-        input.SetAxis(RaylibInput.Horizontal, local.X);
-        input.SetAxis(RaylibInput.Vertical, local.Z);
+        input.SetAxis(InputAxes.Horizontal, local.X);
+        input.SetAxis(InputAxes.Vertical, local.Z);
     }
 }
