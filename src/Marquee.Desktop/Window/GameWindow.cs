@@ -65,7 +65,7 @@ internal sealed class GameWindow : IDisposable
         _measurer = new FontMeasurer(_fonts);
         _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
-        var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
+        var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
         // The game's vibration service owns the switch; it is looked up at each use, as services are.

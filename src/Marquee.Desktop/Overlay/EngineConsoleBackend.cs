@@ -2,12 +2,15 @@ using Marquee.Engine.Console;
 
 namespace Marquee.Desktop.Overlay;
 
-/// <summary>The console window's link to the engine's shared command registry, where cheats register.</summary>
-internal sealed class SharedConsoleBackend(DebugConsole console) : IConsoleBackend
+/// <summary>
+/// The console window's link to the running game's command registry, where cheats register; looked up at each
+/// use, since a progress reset starts a new game with a registry of its own.
+/// </summary>
+internal sealed class EngineConsoleBackend : IConsoleBackend
 {
     public IReadOnlyList<string> DescribeCommands()
     {
-        var commands = console.Commands;
+        var commands = DebugConsole.Current.Commands;
         var lines = new string[commands.Count];
         for (var i = 0; i < commands.Count; i++)
             lines[i] = commands[i].Help.Length == 0 ? commands[i].Usage : $"{commands[i].Usage} - {commands[i].Help}";
@@ -16,7 +19,7 @@ internal sealed class SharedConsoleBackend(DebugConsole console) : IConsoleBacke
 
     public IReadOnlyList<string> CommandNames()
     {
-        var commands = console.Commands;
+        var commands = DebugConsole.Current.Commands;
         var names = new string[commands.Count];
         for (var i = 0; i < commands.Count; i++)
             names[i] = commands[i].Name;
@@ -25,7 +28,7 @@ internal sealed class SharedConsoleBackend(DebugConsole console) : IConsoleBacke
 
     public (bool Ok, string Message) Execute(string line)
     {
-        var result = console.Execute(line);
+        var result = DebugConsole.Current.Execute(line);
         return (result.Success, result.Message);
     }
 }
