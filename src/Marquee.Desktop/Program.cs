@@ -3,7 +3,6 @@ using Marquee.Desktop.Hosting;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Window;
 using Marquee.Engine.Logging;
-using Marquee.Engine.Randomness;
 
 namespace Marquee.Desktop;
 
@@ -42,7 +41,6 @@ public static class Program
             return BadCommandLine;
         }
 
-        Rng.Seed(options.Seed ?? Rng.DefaultSeed);
         var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
         if (prefs is null)
         {

@@ -1,8 +1,7 @@
 using Marquee.Content.Fixtures;
+using Marquee.Core.Hosting;
 using Marquee.Desktop.CommandLine;
 using Marquee.Engine.Diagnostics;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
@@ -18,16 +17,17 @@ internal static class SessionFactory
         return error is null;
     }
 
-    /// <summary>The session, or null with a clear reason (an unknown fixture, a boot that failed).</summary>
-    public static IGameSession? Start(IClock clock, IPreferenceStore prefs, CommandLineOptions options, string dataFolder, out string? error)
+    /// <summary>The session on a fresh host of <paramref name="settings"/>, or null with a clear reason (an unknown fixture).</summary>
+    public static IGameSession? Start(HostSettings settings, CommandLineOptions options, string dataFolder, out string? error)
     {
         if (!CanStart(options, out error))
             return null;
+        var host = new EngineHost(settings);
         IGameSession session = options switch
         {
-            { RenderBench: true } => new StandInSession(clock, prefs, new RenderBenchScene()),
-            { Fixture: { } fixture } => new FixtureSession(fixture, clock, prefs),
-            _ => new BootSession(clock, prefs),
+            { RenderBench: true } => new StandInSession(host, new RenderBenchScene()),
+            { Fixture: { } fixture } => new FixtureSession(fixture, host),
+            _ => new BootSession(host),
         };
 
         // Design events go to a file beside the progress, one JSON line each.

@@ -1,7 +1,6 @@
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
-using Marquee.Engine.Preferences;
 using Marquee.Engine.Scenes;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
@@ -14,10 +13,10 @@ internal sealed class StandInSession : IGameSession
     private const int DefaultFrameRate = 60;
     private readonly SceneLoadOperation _load;
 
-    public StandInSession(IClock clock, IPreferenceStore prefs, ISceneBuilder scene)
+    public StandInSession(EngineHost host, ISceneBuilder scene)
     {
-        Runtime = new EngineRuntime(clock, new SceneBuildList(scene), prefs);
-        _load = Runtime.Scenes.LoadSceneAsync(0);
+        Runtime = host.Runtime;
+        _load = host.Load(new SceneBuildList(scene));
     }
 
     public EngineRuntime Runtime { get; }

@@ -8,10 +8,9 @@ using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content.Levels;
 
@@ -39,11 +38,11 @@ public sealed class Level1Tests
     [InlineData(LevelFixtures.Cinema)]
     public void The_fixtures_open_and_run_without_a_warning(string fixture)
     {
-        using var log = Log.Capture();
-        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
-        runtime.Run(600);
-        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("Player"));
-        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        using var host = new TestHost();
+        MarqueeGame.BootFixture(fixture, host.Engine);
+        host.RunFrames(600);
+        Assert.NotNull(host.Runtime.Scenes.ActiveScene.FindRoot("Player"));
+        Assert.Empty(host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 
     [Fact]

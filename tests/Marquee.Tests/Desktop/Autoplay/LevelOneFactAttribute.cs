@@ -3,8 +3,7 @@ using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content;
 using Marquee.Content.Fixtures;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
+using Marquee.Core.Hosting;
 
 namespace Marquee.Tests.Desktop.Autoplay;
 
@@ -35,9 +34,10 @@ public sealed class LevelOneFactAttribute : FactAttribute
             return $"the content has no level 1 yet (no '{Fixture}' fixture): nothing for the autoplayer to finish";
         try
         {
-            var runtime = MarqueeGame.Boot(new ManualClock(), new MemoryPreferences());
+            using var host = new EngineHost();
+            MarqueeGame.Boot(host);
             for (var i = 0; i < BootFrames && Locator.Resolve<ServiceLevelManager>() is not { IsPlaying: true }; i++)
-                runtime.Step();
+                host.Runtime.Step();
             return Locator.Resolve<IQuestQueue>() is null
                 ? "level 1 has no quest queue yet: nothing fills its level bar, so its next cinema never unlocks and the level cannot be finished"
                 : null;
