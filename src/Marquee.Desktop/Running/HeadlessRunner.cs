@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Desktop.Autoplay;
+using Marquee.Autoplay.Playing;
 using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Marquee.Autoplay.Playing;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Desktop.Audio;
-using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
 using Marquee.Desktop.Rendering;
