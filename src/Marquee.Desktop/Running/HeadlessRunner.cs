@@ -21,7 +21,7 @@ internal static class HeadlessRunner
     public static int Run(RunContext context)
     {
         var clock = new ManualClock();
-        var session = SessionFactory.Start(context.Host(clock), context.Options, context.DataFolder, out var error);
+        var session = SessionFactory.Start(context, context.Host(clock), out var error);
         if (session is null)
         {
             context.Output.Error.WriteLine($"marquee: {error}");

@@ -5,8 +5,8 @@ using Marquee.Engine.Scenes;
 namespace Marquee.Desktop.Session;
 
 /// <summary>
-/// Runs one of the program's own scenes (the render benchmark, the demo lobby) with a level flow of one
-/// level that plays as soon as the scene is loaded.
+/// Runs a scene the caller brought (a benchmark's) in place of the game, with a level flow of one level that
+/// plays as soon as the scene is loaded.
 /// </summary>
 internal sealed class StandInSession : IGameSession
 {

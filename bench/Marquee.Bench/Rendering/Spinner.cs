@@ -3,7 +3,7 @@ using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
 
-namespace Marquee.Desktop.Session;
+namespace Marquee.Bench.Rendering;
 
 /// <summary>Turns its object about the vertical axis, so the benchmark scene moves every frame.</summary>
 internal sealed class Spinner : Behaviour

@@ -6,7 +6,7 @@ using Marquee.Engine.UI.Events;
 using Marquee.Engine.UI.Widgets;
 using Image = Marquee.Engine.UI.Widgets.Image;
 
-namespace Marquee.Desktop.Session;
+namespace Marquee.Bench.Rendering;
 
 /// <summary>
 /// A HUD as full as the game's: money and ticket counters with icons, a level bar, a quest panel with inline

@@ -4,7 +4,7 @@ using Marquee.Engine.Particles;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Scenes;
 
-namespace Marquee.Desktop.Session;
+namespace Marquee.Bench.Rendering;
 
 /// <summary>The render benchmark: a grid of 2,000 primitive renderers of every shape, 50 world labels and a HUD.</summary>
 internal sealed class RenderBenchScene : ISceneBuilder

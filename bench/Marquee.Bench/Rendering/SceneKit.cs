@@ -3,9 +3,9 @@ using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Desktop.Session;
+namespace Marquee.Bench.Rendering;
 
-/// <summary>Small helpers that build the program's own scenes (the stand-in lobby, the benchmark).</summary>
+/// <summary>Small helpers that build the render benchmark's scene from plain primitives.</summary>
 internal static class SceneKit
 {
     public static GameObject Prop(string name, PrimitiveMesh shape, Vector3 position, Vector3 scale, Color color, bool shadow = false, Transform? parent = null)
@@ -46,15 +46,5 @@ internal static class SceneKit
         var go = new GameObject("Sun");
         go.Transform.Rotation = MathX.Euler(55f, -35f, 0f);
         return go.AddComponent<Light>();
-    }
-
-    /// <summary>A person made of a capsule body and a sphere head, as the game's characters are.</summary>
-    public static GameObject Person(string name, Vector3 position, Color body)
-    {
-        var root = new GameObject(name);
-        root.Transform.LocalPosition = position;
-        Prop("Body", PrimitiveMesh.Capsule, new Vector3(0, 0.55f, 0), new Vector3(0.55f, 0.55f, 0.55f), body, true, root.Transform);
-        Prop("Head", PrimitiveMesh.Sphere, new Vector3(0, 1.35f, 0), new Vector3(0.45f, 0.45f, 0.45f), Color.Hex("#F2C9A0"), false, root.Transform);
-        return root;
     }
 }
