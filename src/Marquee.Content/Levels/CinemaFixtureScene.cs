@@ -4,6 +4,7 @@ using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
+using Marquee.Game.MovieRoom;
 using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels;

@@ -49,7 +49,7 @@ public static class Level1Quests
         collect.mode = ComparsionMode.Max;
         collect.count = 0;
 
-        add.Add<Level1QuestCleanRoom>("clean_seats", "Clean the dirty seats", "broom", 20, 1, parts.Station.Transform, parts.Room1.Transform).room = parts.Room1;
+        add.Add<QuestMovieRoomCleaned>("clean_seats", "Clean the dirty seats", "broom", 20, 1, parts.Station.Transform, parts.Room1.Transform).room = parts.Room1;
 
         var room2 = add.Add<QuestNodeLevel>("build_room2", "Build Screen 2", HudSprites.Clapper, 30, 1, markers[assets.Room2].Transform);
         room2.node = assets.Room2;

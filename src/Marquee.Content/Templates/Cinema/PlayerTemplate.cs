@@ -34,7 +34,8 @@ public static class PlayerTemplate
     public static ModelPlayer Build(ProgressionChannel<float> walking, ProgressionChannel<int> carrying, ProgressionChannel<float> income)
     {
         var root = Template.Create("Player");
-        CharacterTemplates.Agent(root, walking.Levels.Length > 1 ? walking.Levels[1] : 1f);
+        // No speed of its own: the walk component keeps the agent at the walking speed of the current level.
+        CharacterTemplates.Agent(root);
         root.AddComponent<NMWalkComponent>().channelWalkSpeed = walking;
         var player = root.AddComponent<ModelPlayer>();
         player.channelIncome = income;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;

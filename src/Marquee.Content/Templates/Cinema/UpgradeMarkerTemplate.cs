@@ -2,7 +2,6 @@ using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Triggers;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Images;

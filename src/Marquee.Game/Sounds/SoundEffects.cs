@@ -1,6 +1,6 @@
-namespace Marquee.Engine.Audio;
+namespace Marquee.Game.Sounds;
 
-/// <summary>Names of the feedback effects the game plays.</summary>
+/// <summary>Names of the cinema's feedback effects, as the window's synthesiser knows them and <c>Sound.Play</c> takes them.</summary>
 public static class SoundEffects
 {
     /// <summary>An item lands on a stack.</summary>

@@ -3,9 +3,8 @@ using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI.Widgets;
-using Marquee.Game.Glossary;
 
-namespace Marquee.Content.Ui;
+namespace Marquee.Game.Glossary;
 
 /// <summary>
 /// Writes into the label on its object the name of the film announced last: the popup says only that it is shown,

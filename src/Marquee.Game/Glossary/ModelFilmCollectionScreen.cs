@@ -1,6 +1,6 @@
 using Marquee.Core.MVVM;
 
-namespace Marquee.Content.Ui;
+namespace Marquee.Game.Glossary;
 
 /// <summary>Whether the film collection screen is open; the HUD's films button opens it and its close button shuts it.</summary>
 public sealed class ModelFilmCollectionScreen : ModelBehaviour

@@ -1,7 +1,7 @@
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Game.MovieRoom;
 
 /// <summary>
 /// A trolley of reels left in a room's loading zone, so a fixture screens films with nobody carrying them: on its

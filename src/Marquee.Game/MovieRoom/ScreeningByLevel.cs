@@ -1,7 +1,7 @@
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Engine.Objects;
-using Marquee.Game.MovieRoom;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Game.MovieRoom;
 
 /// <summary>Gives a screening room the screening length of its current level, so each room upgrade turns audiences over faster.</summary>
 public sealed class ScreeningByLevel : Behaviour

@@ -1,4 +1,4 @@
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Commons.Progression.Nodes;
 
 /// <summary>Reads per-level tables of content: a level past the end keeps the last entry, as a maxed building keeps its last upgrade.</summary>
 public static class LevelTable

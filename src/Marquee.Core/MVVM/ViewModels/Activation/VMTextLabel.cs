@@ -1,8 +1,7 @@
-using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Core.MVVM.ViewModels.Activation;
 
 /// <summary>Writes the bound text into the world label on its object (counters over rooms, prices on floor markers).</summary>
 public sealed class VMTextLabel : AViewModel<string>

@@ -1,8 +1,7 @@
-using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Core.MVVM.ViewModels.Images;
 
 /// <summary>
 /// Shows the bound number as a radial fill of the sprite on its object: <see cref="range"/> is a full circle. The

@@ -1,7 +1,6 @@
-using Marquee.Commons.Navigation.Surface;
 using Marquee.Engine.Objects;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Commons.Navigation.Surface;
 
 /// <summary>
 /// On a part that appears or goes with its building's level and carries wall colliders: asks the level's floor to be

@@ -2,7 +2,7 @@ using Marquee.Engine.Objects;
 using Marquee.Engine.Randomness;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Game.Visitors;
 
 /// <summary>Dresses a pooled character in one of <see cref="shirts"/> each time it comes back, so a crowd is not all alike.</summary>
 public sealed class RandomLook : Behaviour

@@ -4,7 +4,7 @@ using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
 using Marquee.Engine.UI.Widgets;
 
-namespace Marquee.Content.Ui;
+namespace Marquee.Commons.Input;
 
 /// <summary>Darkens a button's drawn shape while it is held, since the button's own hit area is see-through.</summary>
 public sealed class PressTint : Behaviour, IPointerDownHandler, IPointerUpHandler

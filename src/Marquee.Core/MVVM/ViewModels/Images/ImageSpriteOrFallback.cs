@@ -1,13 +1,12 @@
-using Marquee.Core.MVVM;
 using Marquee.Engine.UI.Widgets;
 
-namespace Marquee.Content.Ui;
+namespace Marquee.Core.MVVM.ViewModels.Images;
 
 /// <summary>Shows the bound sprite in the image on its object, or <see cref="fallback"/> while the value names none.</summary>
 public sealed class ImageSpriteOrFallback : AViewModel<string>
 {
-    /// <summary>The sprite shown for an empty value.</summary>
-    public string fallback = HudSprites.Star;
+    /// <summary>The sprite shown for an empty value; none unless the panel names one.</summary>
+    public string fallback = string.Empty;
 
     private Image? _image;
 

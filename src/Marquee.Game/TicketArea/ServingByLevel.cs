@@ -1,7 +1,8 @@
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Objects;
-using Marquee.Game.TicketArea;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Game.TicketArea;
 
 /// <summary>
 /// Gives the ticket desk the serving time of its current level, and the serving ring the same full circle, so each

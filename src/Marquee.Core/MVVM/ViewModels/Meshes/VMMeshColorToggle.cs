@@ -1,8 +1,7 @@
-using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 
-namespace Marquee.Content.Templates.Cinema.Views;
+namespace Marquee.Core.MVVM.ViewModels.Meshes;
 
 /// <summary>Paints the mesh on its object one of two colours by the bound flag (a stained seat, a lit screen).</summary>
 public sealed class VMMeshColorToggle : AViewModel<bool>
