@@ -1,10 +1,10 @@
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
 /// <summary>
 /// Every number of level 1 that balances it: prices, capacities, rates and timings. Prices are lists in upgrade
 /// order; per-level tables start at level 0 (not built). Tests and the balancing runs may change a copy.
 /// </summary>
-public sealed class Level1Tuning
+public sealed class Tuning
 {
     /// <summary>Ticket price of the level's film, per seat.</summary>
     public int ticketPrice = 5;

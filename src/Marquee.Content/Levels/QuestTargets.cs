@@ -4,8 +4,8 @@ using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Levels;
 
-/// <summary>The spots of level 1 the guiding arrows point at, found in what the build placed.</summary>
-internal static class Level1QuestTargets
+/// <summary>The spots of a level the guiding arrows point at, found in what its build placed.</summary>
+internal static class QuestTargets
 {
     /// <summary>Name of the desk's zone where the player sells.</summary>
     public const string SellZone = "Sell Zone";

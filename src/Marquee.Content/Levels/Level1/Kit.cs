@@ -10,10 +10,10 @@ using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
-/// <summary>The templates level 1 is placed from, made once from its assets; every placed object is an instance of one.</summary>
-public sealed class Level1Templates
+/// <summary>The templates level 1 is placed from, made once from its assets and tuning; every placed object is an instance of one.</summary>
+public sealed class Kit
 {
     /// <summary>Seats in each row of the first room.</summary>
     public const int Room1Row = 3;
@@ -27,7 +27,7 @@ public sealed class Level1Templates
     /// <summary>Seats of the second room.</summary>
     public const int Room2Seats = 8;
 
-    public Level1Templates(Level1Assets assets)
+    public Kit(Assets assets)
     {
         var tuning = assets.Tuning;
         Effects = new CinemaEffects();
@@ -38,13 +38,13 @@ public sealed class Level1Templates
         Room1.node = assets.Room1;
         Room2 = RoomTemplate.Build("SCREEN 2", Room2Seats, Room2Row, assets.Projector, Seat, tuning.screening);
         Room2.node = assets.Room2;
-        Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Level1Layout.DeskQueue, tuning.deskServing);
-        SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, tuning.snackReward, tuning.snackServing, Level1Layout.SnackQueue);
+        Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
+        SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, tuning.snackReward, tuning.snackServing, Layout.SnackQueue);
         PopcornMachine = SourceTemplate.Build("Popcorn Machine", assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds), new(0.42f, ItemTemplates.BucketHeight, 0.42f), SourceTemplate.PopcornCart, "popcorn");
         FilmShelf = SourceTemplate.Build("Film Shelf", assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds), new(0.75f, ItemTemplates.ReelHeight, 0.75f), SourceTemplate.FilmRack, "film_reel");
         Station = CleaningTemplates.Station();
         Cleaner = CleaningTemplates.Worker();
-        Agency = CleaningTemplates.Agency(Cleaner, Level1Layout.CleanerRest - Level1Layout.CleanerAgency);
+        Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest - Layout.CleanerAgency);
         Agency.node = assets.Cleaners;
         Marker = UpgradeMarkerTemplate.Build();
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");

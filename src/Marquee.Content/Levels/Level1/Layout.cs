@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
 /// <summary>
 /// Where everything of level 1 stands, seen from the camera at the front (-Z): the entrance and exit in the front
 /// wall, the ticket desk and snack bar in the lobby, the two screening rooms along the back, the film shelf on the
 /// left, the cleaning corner on the right, the player's upgrades along the left wall and the next cinema front right.
 /// </summary>
-public static class Level1Layout
+public static class Layout
 {
     public static readonly Vector3 FloorMin = new(-15f, 0f, -12f);
     public static readonly Vector3 FloorMax = new(15f, 0f, 14f);

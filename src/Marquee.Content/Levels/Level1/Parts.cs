@@ -1,26 +1,20 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Progression.LevelBar;
-using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;
-using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
 /// <summary>
-/// What a build of level 1 placed, for the content that goes on top of it (the quest queue's targets, the HUD) and
-/// for tests. Valid for the life of the scene that was built.
+/// What a build of level 1 placed besides the player, its bar and its upgrade areas: the buildings its quests point
+/// at and tests watch.
 /// </summary>
-public sealed class Level1Parts
+public sealed class Parts : LevelParts
 {
-    public required ModelPlayer Player { get; init; }
-
     public required ModelTicketArea Desk { get; init; }
 
     public required ModelMovieRoom Room1 { get; init; }
@@ -44,9 +38,4 @@ public sealed class Level1Parts
     public required ModelNextLevelBuilding NextCinema { get; init; }
 
     public required ModelLootPile StartCoins { get; init; }
-
-    public required ModelLevelProgressBar LevelBar { get; init; }
-
-    /// <summary>The upgrade area of each node that has one.</summary>
-    public required IReadOnlyDictionary<ProgressionNode, ModelUpgradeTrigger> Markers { get; init; }
 }

@@ -1,28 +1,24 @@
-using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Rendering;
 using Marquee.Game.MovieRoom;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
 /// <summary>
 /// The designer data of level 1: its film, the projector settings of its rooms, and the progression nodes of every
-/// building and of the player, priced from <see cref="Level1Tuning"/>. Made once per process; levels are saved by guid.
+/// building and of the player, priced from <see cref="Level1.Tuning"/>. Made once per process; levels are saved by guid.
 /// </summary>
-public sealed class Level1Assets
+public sealed class Assets : LevelAssets
 {
     /// <summary>Prefix of every node guid of the level, so levels never share a saved level.</summary>
-    public const string GuidPrefix = "level1_";
-
-    private readonly string _prefix;
+    public const string Prefix = "level1_";
 
     /// <summary>The level's assets; a fixture built from them passes its own <paramref name="guidPrefix"/> so it never shares the level's saves.</summary>
-    public Level1Assets(CinemaKinds kinds, Level1Tuning tuning, string guidPrefix = GuidPrefix)
+    public Assets(CinemaKinds kinds, Tuning tuning, string guidPrefix = Prefix)
+        : base(kinds, guidPrefix)
     {
-        _prefix = guidPrefix;
-        Kinds = kinds;
+        ArgumentNullException.ThrowIfNull(tuning);
         Tuning = tuning;
         Film = CinemaKinds.Film("Premiere", "film_premiere", tuning.ticketPrice, Color.Hex("#F2B33D"));
         Projector = CinemaKinds.Projector("Level 1 Projector", Film);
@@ -39,14 +35,9 @@ public sealed class Level1Assets
         LevelBar = Node("LevelBar", 0, null, 0);
         NextLevel = Node("NextLevel", 0, LevelBar, tuning.nextLevelPrice);
         StartCoins = Node("StartCoins", 0, null, 0);
-        CheckTables();
     }
 
-    public CinemaKinds Kinds { get; }
-
-    public Level1Tuning Tuning { get; }
-
-    public LootableDefinition Money => Kinds.Money;
+    public Tuning Tuning { get; }
 
     /// <summary>The level's film: what the shelf makes and the rooms screen.</summary>
     public ModelMovieFilm Film { get; }
@@ -78,48 +69,27 @@ public sealed class Level1Assets
     public ProgressionNode Income { get; }
 
     /// <summary>Raised when the level bar fills; it unlocks the next cinema.</summary>
-    public ProgressionNode LevelBar { get; }
+    public override ProgressionNode LevelBar { get; }
 
     public ProgressionNode NextLevel { get; }
 
     /// <summary>Raised once the start coins are collected, so they never come back.</summary>
     public ProgressionNode StartCoins { get; }
 
-    /// <summary>Preference key of the level bar's experience.</summary>
-    public string ExperienceKey => _prefix + "experience";
-
-    /// <summary>Every node of the level, for saving and inspection.</summary>
-    public IReadOnlyList<ProgressionNode> Nodes =>
+    public override IReadOnlyList<ProgressionNode> Nodes =>
         [Desk, Cashier, Room1, Room2, FilmShelf, SnackBar, Cleaners, Carrying, Walking, Income, LevelBar, NextLevel, StartCoins];
 
-    /// <summary>
-    /// Every per-level table must reach its node's highest level: past its end a stack would hold nothing, the player
-    /// would stand still and coins would be worth nothing. Edited tunings are told so, naming the table.
-    /// </summary>
-    private void CheckTables()
-    {
-        Check(nameof(Level1Tuning.deskServing), Tuning.deskServing.Length, Desk);
-        Check(nameof(Level1Tuning.screening), Tuning.screening.Length, Room1);
-        Check(nameof(Level1Tuning.screening), Tuning.screening.Length, Room2);
-        Check(nameof(Level1Tuning.carrying), Tuning.carrying.Length, Carrying);
-        Check(nameof(Level1Tuning.walking), Tuning.walking.Length, Walking);
-        Check(nameof(Level1Tuning.income), Tuning.income.Length, Income);
-    }
+    public override int LevelExperience => Tuning.levelExperience;
 
-    private static void Check(string table, int length, ProgressionNode node)
-    {
-        var levels = node.upgrades.Count + 1;
-        if (length < levels)
-            Log.Warning($"Level 1 tuning: {table} lists {length} levels but {node} has {levels} (0 to {levels - 1}); add the missing ones");
-    }
+    public override IReadOnlyList<ModelMovieFilm> Films => [Film];
 
-    /// <summary>A node raised to <paramref name="initialLevel"/> once unlocked; a price of 0 is a level that costs nothing to reach by itself.</summary>
-    private ProgressionNode Node(string name, int initialLevel, ProgressionNode? parent, params int[] prices)
-    {
-        var node = new ProgressionNode { name = name, guid = _prefix + name.ToLowerInvariant(), initialLevel = initialLevel, parent = parent };
-        foreach (var price in prices)
-            node.upgrades.Add(new NodeLevelInfo(new LootEntry(Money, price)));
-        node.Load();
-        return node;
-    }
+    public override IReadOnlyList<TuningTable> Tables =>
+    [
+        TuningTable.Of(nameof(Tuning.deskServing), Tuning.deskServing, Desk),
+        TuningTable.Of(nameof(Tuning.screening), Tuning.screening, Room1),
+        TuningTable.Of(nameof(Tuning.screening), Tuning.screening, Room2),
+        TuningTable.Of(nameof(Tuning.carrying), Tuning.carrying, Carrying),
+        TuningTable.Of(nameof(Tuning.walking), Tuning.walking, Walking),
+        TuningTable.Of(nameof(Tuning.income), Tuning.income, Income),
+    ];
 }

@@ -3,10 +3,10 @@ using Marquee.Content.Templates;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Levels.Level1;
 
 /// <summary>What makes level 1's lobby a cinema and nothing plays with: the red runner, posters, plants and door mats.</summary>
-public static class Level1Decor
+public static class Decor
 {
     private static readonly Vector3[] Posters = [new(-1.8f, 0f, 13.7f), new(0.4f, 0f, 13.7f)];
     private static readonly Vector3[] Plants = [new(-14.2f, 0f, -11.2f), new(14.2f, 0f, -11.2f), new(-14.2f, 0f, 13.2f), new(14.2f, 0f, 13.2f), new(-2.5f, 0f, 13.2f), new(1.1f, 0f, 13.2f)];

@@ -1,20 +1,27 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Stacks;
+using Marquee.Content.Levels.Level1;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Visitors;
 
-namespace Marquee.Content.Levels;
+namespace Marquee.Content.Fixtures.Cinema;
 
 /// <summary>
 /// A small cinema from level 1's templates, to watch the loop on its own: the desk and the first room built, the
 /// film shelf, a mop stand, visitors coming and going, and the player in the middle with coins to spend.
 /// </summary>
-public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
+public sealed class CinemaFixtureScene(Assets assets) : ISceneBuilder
 {
+    /// <summary>Name the fixture is registered under.</summary>
+    public const string FixtureName = "cinema";
+
+    /// <summary>Prefix of the fixture's node guids, so it never shares the level's saves.</summary>
+    public const string GuidPrefix = "cinema_";
+
     public static readonly Vector3 FloorMin = new(-12f, 0f, -10f);
     public static readonly Vector3 FloorMax = new(6f, 0f, 14f);
     public static readonly Vector3 Spawn = new(-9.5f, 0f, -9f);
@@ -28,13 +35,13 @@ public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
     /// <summary>Reels the cart brings to the room.</summary>
     public const int CartReels = 3;
 
-    private Level1Templates? _templates;
+    private Kit? _kit;
 
     public string Name => "Cinema";
 
     public void Build(Scene scene)
     {
-        var t = _templates ??= new Level1Templates(assets);
+        var t = _kit ??= new Kit(assets);
 
         // The desk stands with its cashier, so tickets sell while the player is elsewhere.
         assets.Desk.NodeLevel.Value = Math.Max(1, assets.Desk.NodeLevel.Value);
@@ -43,16 +50,16 @@ public sealed class CinemaFixtureScene(Level1Assets assets) : ISceneBuilder
         LevelScaffold.Walls(FloorMin, FloorMax, [(-11f, -8f), (0f, 3f)]);
         LevelScaffold.Sun();
         LevelScaffold.Camera(PlayerStart, LevelScaffold.ViewDistance);
-        var exit = Level1Decor.Door("Exit", Exit, "EXIT");
+        var exit = Decor.Door("Exit", Exit, "EXIT");
         var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
         spawner.Transform.Position = Spawn;
         spawner.template = t.Visitor;
         spawner.exitPoint = exit;
         spawner.cooldown = assets.Tuning.visitorInterval;
-        Level1Decor.Door("Entrance", Spawn, "ENTRANCE");
+        Decor.Door("Entrance", Spawn, "ENTRANCE");
         Place(t.Desk, Desk);
         Place(t.Room1, Room);
-        Cart(Room + RoomTemplate.LoadZoneOffset(Level1Templates.Room1Row));
+        Cart(Room + RoomTemplate.LoadZoneOffset(Kit.Room1Row));
         Place(t.FilmShelf, Shelf);
         Place(t.Station, Station);
         Place(t.Player, PlayerStart);

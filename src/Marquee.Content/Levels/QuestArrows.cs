@@ -6,8 +6,8 @@ using Marquee.Game.Player;
 
 namespace Marquee.Content.Levels;
 
-/// <summary>The quest arrows of level 1: gold lines on the floor from the player to each target of the task.</summary>
-internal static class Level1QuestArrows
+/// <summary>The quest arrows of every level: gold lines on the floor from the player to each target of the task.</summary>
+internal static class QuestArrows
 {
     /// <summary>Width of a guiding line.</summary>
     public const float Width = 0.22f;

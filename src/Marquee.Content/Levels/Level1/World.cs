@@ -1,0 +1,117 @@
+using System.Numerics;
+using Marquee.Commons.Camera;
+using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Progression.Nodes;
+using Marquee.Commons.Progression.Upgrades;
+using Marquee.Content.Templates.Cinema;
+using Marquee.Engine.Objects;
+using Marquee.Game.Glossary;
+using Marquee.Game.Visitors;
+
+namespace Marquee.Content.Levels.Level1;
+
+/// <summary>
+/// Places level 1's world in the scene being built: the lobby and its decor, the doors and the visitors' spawner,
+/// the buildings with their upgrade areas, the start coins, the level bar, the film's unlock view and the player.
+/// </summary>
+public static class World
+{
+    /// <summary>How close the camera comes to the screen when the film joins the collection.</summary>
+    public const float UnlockViewDistance = 14f;
+
+    public static Parts Build(Assets assets, Kit t)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(t);
+        var tuning = assets.Tuning;
+        LevelScaffold.Floor(Layout.FloorMin, Layout.FloorMax);
+        LevelScaffold.Walls(Layout.FloorMin, Layout.FloorMax, Layout.Doors);
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(Layout.Overview, LevelScaffold.ViewDistance);
+        Decor.Build();
+
+        var exit = Decor.Door("Exit", Layout.Exit, "EXIT");
+        var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
+        spawner.Transform.Position = Layout.Spawn;
+        spawner.template = t.Visitor;
+        spawner.exitPoint = exit;
+        spawner.cooldown = tuning.visitorInterval;
+        Decor.Door("Entrance", Layout.Spawn, "ENTRANCE");
+
+        var markers = new Dictionary<ProgressionNode, ModelUpgradeTrigger>();
+        void Marker(ProgressionNode node, string label, string icon, Vector3 at) =>
+            markers[node] = UpgradeMarkerTemplate.Place(t.Marker, node, label, icon, at, tuning.upgradeSeconds);
+
+        var desk = Place(t.Desk, Layout.Desk);
+        Marker(assets.Desk, "TICKET DESK", "ticket", Layout.DeskMarker);
+        Marker(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
+        var room1 = Place(t.Room1, Layout.Room1);
+        Marker(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.Room1Row));
+        var room2 = Place(t.Room2, Layout.Room2);
+        Marker(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.Room2Row));
+        var snackBar = Place(t.SnackBar, Layout.SnackBar);
+        var machine = Place(t.PopcornMachine, Layout.PopcornMachine);
+        Marker(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
+        var shelf = Place(t.FilmShelf, Layout.FilmShelf);
+        var station = Place(t.Station, Layout.CleaningStation);
+        var agency = Place(t.Agency, Layout.CleanerAgency);
+        Marker(assets.Cleaners, "CLEANER", "broom", Layout.CleanersMarker);
+        Marker(assets.Carrying, "CARRY MORE", "plus", Layout.CarryingMarker);
+        Marker(assets.Walking, "WALK FASTER", "arrow", Layout.WalkingMarker);
+        Marker(assets.Income, "EARN MORE", "coin", Layout.IncomeMarker);
+        var next = Place(t.NextCinema, Layout.NextCinema);
+        Marker(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
+        var coins = Place(t.StartCoins, Layout.StartCoins);
+        var bar = LevelBar(assets);
+        FilmUnlocker(assets, room1.Transform.TransformPoint(new Vector3(0f, 2f, 2f)));
+        var player = Place(t.Player, Layout.PlayerStart);
+
+        return new Parts
+        {
+            Player = player,
+            Desk = desk,
+            Room1 = room1,
+            Room2 = room2,
+            SnackBar = snackBar,
+            PopcornMachine = machine,
+            FilmShelf = shelf,
+            Station = station,
+            Agency = agency,
+            Spawner = spawner,
+            Exit = exit,
+            NextCinema = next,
+            StartCoins = coins,
+            LevelBar = bar,
+            Markers = markers,
+        };
+    }
+
+    /// <summary>The level's experience bar; the HUD shows it. When full it unlocks the next cinema.</summary>
+    private static ModelLevelProgressBar LevelBar(Assets assets)
+    {
+        var bar = new GameObject("Level Progress").AddComponent<ModelLevelProgressBar>();
+        bar.saveId = assets.ExperienceKey;
+        bar.totalExperience = assets.Tuning.levelExperience;
+        bar.upgradeOnComplete = assets.LevelBar;
+        return bar;
+    }
+
+    /// <summary>Where the camera turns to when the level's film is first screened and joins the collection.</summary>
+    private static void FilmUnlocker(Assets assets, Vector3 at)
+    {
+        var go = new GameObject("Film Unlock");
+        go.Transform.Position = at;
+        go.AddComponent<ModelGlossaryUnlocker>().definition = assets.Film;
+        var view = new GameObject("View", go.Transform);
+        view.Transform.LocalRotation = LevelScaffold.CameraRotation;
+        view.AddComponent<CameraState>().distance = LevelScaffold.StateDistance(UnlockViewDistance);
+        Bindings.Add<VMFocusCameraState>(view, nameof(ModelGlossaryUnlocker.CameraFocus));
+    }
+
+    private static T Place<T>(T template, Vector3 at) where T : Component
+    {
+        var placed = GameObject.Instantiate(template);
+        placed.Transform.Position = at;
+        return placed;
+    }
+}
