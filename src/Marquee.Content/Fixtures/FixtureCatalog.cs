@@ -26,8 +26,13 @@ public static class FixtureCatalog
             Builders[level.FixtureName] = scene => level.Create(new CinemaKinds()).Build(scene);
     }
 
-    /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
-    private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);
+    /// <summary>The visitor's road: a desk, a room of six seats, a snack bar, a spawner and a carrier, in the light.</summary>
+    private static void CinemaRoad()
+    {
+        _ = new CinemaFixture(seats: 6, snackCounters: 1);
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(CinemaFixture.DeskPosition, LevelScaffold.ViewDistance);
+    }
 
     /// <summary>Every fixture name, sorted.</summary>
     public static IReadOnlyList<string> Names => [.. Builders.Keys.Order(StringComparer.OrdinalIgnoreCase)];

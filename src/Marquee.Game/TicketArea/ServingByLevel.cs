@@ -16,7 +16,7 @@ public sealed class ServingByLevel : Behaviour
     /// <summary>The ring that shows the serving progress; a full ring is one ticket.</summary>
     public VMSpriteFillRange? ring;
 
-    /// <summary>Seconds per ticket by level (index 0: not built); levels beyond the list keep the last time.</summary>
+    /// <summary>Seconds per ticket by level (index 0: not built); levels beyond the list keep the last time, an empty list the desk's own.</summary>
     public float[] seconds = [];
 
     private readonly Action<int> _onLevel;
@@ -35,10 +35,13 @@ public sealed class ServingByLevel : Behaviour
 
     private void OnLevel(int level)
     {
-        if (desk is null || LevelTable.At(seconds, level) is not (> 0f and var time))
+        if (desk is null)
             return;
-        desk.cooldown = time;
+        if (LevelTable.At(seconds, level) is > 0f and var time)
+            desk.cooldown = time;
+
+        // A desk without a time for this level keeps its own, and the ring still fills once per ticket.
         if (ring is not null)
-            ring.range = time;
+            ring.range = desk.cooldown;
     }
 }

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Levels.Level1;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
-using Marquee.Game.MovieRoom;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Fixtures.Cinema;
 
@@ -50,33 +46,15 @@ public sealed class CinemaFixtureScene(Assets assets) : ISceneBuilder
         LevelScaffold.Walls(FloorMin, FloorMax, [(-11f, -8f), (0f, 3f)]);
         LevelScaffold.Sun();
         LevelScaffold.Camera(PlayerStart, LevelScaffold.ViewDistance);
-        var exit = Decor.Door("Exit", Exit, "EXIT");
-        var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
-        spawner.Transform.Position = Spawn;
-        spawner.template = t.Visitor;
-        spawner.exitPoint = exit;
-        spawner.cooldown = assets.Tuning.visitorInterval;
-        Decor.Door("Entrance", Spawn, "ENTRANCE");
+        var exit = LevelScaffold.Door("Exit", Exit, "EXIT");
+        SpawnerTemplate.Place(t.Visitor, Spawn, exit, assets.Tuning.visitorInterval);
+        LevelScaffold.Door("Entrance", Spawn, "ENTRANCE");
         Place(t.Desk, Desk);
         Place(t.Room1, Room);
-        Cart(Room + RoomTemplate.LoadZoneOffset(Kit.Room1Row));
+        FilmCartTemplate.Place(assets.Film, CartReels, assets.Carrying, Room + RoomTemplate.LoadZoneOffset(Kit.Room1Row));
         Place(t.FilmShelf, Shelf);
         Place(t.Station, Station);
         Place(t.Player, PlayerStart);
-    }
-
-    /// <summary>A cart of reels in the room's loading zone: the room screens them one after another.</summary>
-    private void Cart(Vector3 at)
-    {
-        var cart = new GameObject("Film Cart");
-        cart.Transform.Position = at;
-        Primitives.Block(cart.Transform, "Trolley", Vector3.Zero, new Vector3(0.8f, 0.5f, 0.6f), CinemaPalette.Steel);
-        var stack = cart.AddComponent<ModelStack>();
-        stack.anchor = Primitives.Point(cart.Transform, "Top", new Vector3(0f, 0.5f, 0f));
-        stack.channelCapacity = new ProgressionChannel<int>(assets.Carrying, [CartReels, CartReels]);
-        var load = cart.AddComponent<FilmCart>();
-        load.film = assets.Film;
-        load.count = CartReels;
     }
 
     private static void Place<T>(T template, Vector3 at) where T : Component => GameObject.Instantiate(template).Transform.Position = at;

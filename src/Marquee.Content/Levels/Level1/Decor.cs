@@ -23,16 +23,6 @@ public static class Decor
         Primitives.Label(decor, "Marquee", new Vector3(-0.7f, 4.6f, 13.9f), "MARQUEE", 0.9f, Palette.Gold);
     }
 
-    /// <summary>A door mat with its sign at <paramref name="at"/>; the returned point is where visitors come or go.</summary>
-    public static Transform Door(string name, Vector3 at, string sign)
-    {
-        var door = new GameObject(name).Transform;
-        door.Position = at;
-        Primitives.Box(door, "Mat", new Vector3(0f, 0.015f, -0.4f), new Vector3(2.6f, 0.03f, 1.2f), CinemaPalette.WoodDark);
-        Primitives.Label(door, "Sign", new Vector3(0f, 0.05f, -0.4f), sign, 0.4f, Palette.Gold, billboard: false, Primitives.FlatOnFloor);
-        return door;
-    }
-
     private static void Runner(Transform decor, Vector3 from, Vector3 to)
     {
         var centre = (from + to) / 2f;

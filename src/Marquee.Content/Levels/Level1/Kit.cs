@@ -5,6 +5,7 @@ using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Game.Cleaning;
+using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
@@ -39,7 +40,7 @@ public sealed class Kit
         Room2 = RoomTemplate.Build("SCREEN 2", Room2Seats, Room2Row, assets.Projector, Seat, tuning.screening);
         Room2.node = assets.Room2;
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
-        SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, tuning.snackReward, tuning.snackServing, Layout.SnackQueue);
+        SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
         PopcornMachine = SourceTemplate.Build("Popcorn Machine", assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds), new(0.42f, ItemTemplates.BucketHeight, 0.42f), SourceTemplate.PopcornCart, "popcorn");
         FilmShelf = SourceTemplate.Build("Film Shelf", assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds), new(0.75f, ItemTemplates.ReelHeight, 0.75f), SourceTemplate.FilmRack, "film_reel");
         Station = CleaningTemplates.Station();
@@ -49,6 +50,7 @@ public sealed class Kit
         Marker = UpgradeMarkerTemplate.Build();
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
         StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
+        FilmUnlocker = FilmUnlockerTemplate.Build(assets.Film);
         foreach (var room in new[] { Room1, Room2 })
             CinemaEffects.OnFlag(room.Transform.Find("Built/Screen")!.GameObject, nameof(ModelMovieRoom.IsPlaying), Effects.Sparkle);
         foreach (var building in new Marquee.Engine.Objects.Component[] { Room1, Room2, Desk, SnackBar, Agency, NextCinema })
@@ -88,6 +90,9 @@ public sealed class Kit
     public ModelNextLevelBuilding NextCinema { get; }
 
     public ModelLootPile StartCoins { get; }
+
+    /// <summary>Where the camera turns when the level's film joins the collection.</summary>
+    public ModelGlossaryUnlocker FilmUnlocker { get; }
 
     public ModelPlayer Player { get; }
 

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Marquee.Commons.Camera;
-using Marquee.Commons.Progression.LevelBar;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
-using Marquee.Game.Glossary;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels.Level1;
 
@@ -16,8 +12,8 @@ namespace Marquee.Content.Levels.Level1;
 /// </summary>
 public static class World
 {
-    /// <summary>How close the camera comes to the screen when the film joins the collection.</summary>
-    public const float UnlockViewDistance = 14f;
+    /// <summary>What the camera looks at when the film joins the collection, in the first room's space: its screen.</summary>
+    public static readonly Vector3 UnlockView = new(0f, 2f, 2f);
 
     public static Parts Build(Assets assets, Kit t)
     {
@@ -30,13 +26,9 @@ public static class World
         LevelScaffold.Camera(Layout.Overview, LevelScaffold.ViewDistance);
         Decor.Build();
 
-        var exit = Decor.Door("Exit", Layout.Exit, "EXIT");
-        var spawner = new GameObject("Visitor Spawner").AddComponent<VisitorSpawner>();
-        spawner.Transform.Position = Layout.Spawn;
-        spawner.template = t.Visitor;
-        spawner.exitPoint = exit;
-        spawner.cooldown = tuning.visitorInterval;
-        Decor.Door("Entrance", Layout.Spawn, "ENTRANCE");
+        var exit = LevelScaffold.Door("Exit", Layout.Exit, "EXIT");
+        var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);
+        LevelScaffold.Door("Entrance", Layout.Spawn, "ENTRANCE");
 
         var markers = new Dictionary<ProgressionNode, ModelUpgradeTrigger>();
         void Marker(ProgressionNode node, string label, string icon, Vector3 at) =>
@@ -62,8 +54,8 @@ public static class World
         var next = Place(t.NextCinema, Layout.NextCinema);
         Marker(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
         var coins = Place(t.StartCoins, Layout.StartCoins);
-        var bar = LevelBar(assets);
-        FilmUnlocker(assets, room1.Transform.TransformPoint(new Vector3(0f, 2f, 2f)));
+        var bar = LevelBarTemplate.Place(assets.ExperienceKey, tuning.levelExperience, assets.LevelBar);
+        Place(t.FilmUnlocker, room1.Transform.TransformPoint(UnlockView));
         var player = Place(t.Player, Layout.PlayerStart);
 
         return new Parts
@@ -84,28 +76,6 @@ public static class World
             LevelBar = bar,
             Markers = markers,
         };
-    }
-
-    /// <summary>The level's experience bar; the HUD shows it. When full it unlocks the next cinema.</summary>
-    private static ModelLevelProgressBar LevelBar(Assets assets)
-    {
-        var bar = new GameObject("Level Progress").AddComponent<ModelLevelProgressBar>();
-        bar.saveId = assets.ExperienceKey;
-        bar.totalExperience = assets.Tuning.levelExperience;
-        bar.upgradeOnComplete = assets.LevelBar;
-        return bar;
-    }
-
-    /// <summary>Where the camera turns to when the level's film is first screened and joins the collection.</summary>
-    private static void FilmUnlocker(Assets assets, Vector3 at)
-    {
-        var go = new GameObject("Film Unlock");
-        go.Transform.Position = at;
-        go.AddComponent<ModelGlossaryUnlocker>().definition = assets.Film;
-        var view = new GameObject("View", go.Transform);
-        view.Transform.LocalRotation = LevelScaffold.CameraRotation;
-        view.AddComponent<CameraState>().distance = LevelScaffold.StateDistance(UnlockViewDistance);
-        Bindings.Add<VMFocusCameraState>(view, nameof(ModelGlossaryUnlocker.CameraFocus));
     }
 
     private static T Place<T>(T template, Vector3 at) where T : Component

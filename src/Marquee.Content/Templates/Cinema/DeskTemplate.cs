@@ -32,8 +32,12 @@ public static class DeskTemplate
     private static readonly Vector3 CounterSize = new(3.2f, 1.05f, 0.9f);
     private static readonly Vector3 ZoneSize = new(1.6f, 2f, 1.6f);
 
-    /// <summary>The desk of <paramref name="node"/>, hiring through <paramref name="cashier"/>; the line runs through <paramref name="queueKnots"/> (local, from the serving point).</summary>
-    public static ModelTicketArea Build(ProgressionNode node, ProgressionNode cashier, LootableDefinition money, Vector3[] queueKnots, float[] servingSeconds)
+    /// <summary>
+    /// The desk of <paramref name="node"/>, hiring through <paramref name="cashier"/>; the line runs through
+    /// <paramref name="queueKnots"/> (local, from the serving point). Without <paramref name="servingSeconds"/> by level
+    /// the desk keeps its own serving time.
+    /// </summary>
+    public static ModelTicketArea Build(ProgressionNode node, ProgressionNode cashier, LootableDefinition money, Vector3[] queueKnots, float[]? servingSeconds = null)
     {
         var root = Template.Create("Ticket Desk");
         var desk = root.AddComponent<ModelTicketArea>();
@@ -41,7 +45,7 @@ public static class DeskTemplate
         desk.cashier = cashier;
         var serving = root.AddComponent<ServingByLevel>();
         serving.desk = desk;
-        serving.seconds = servingSeconds;
+        serving.seconds = servingSeconds ?? [];
 
         var blueprint = BuildStages.Blueprint(root.Transform);
         Primitives.Box(blueprint, "Footprint", new Vector3(0f, 0.02f, 0f), CounterSize with { Y = 0.02f }, CinemaPalette.Plate);

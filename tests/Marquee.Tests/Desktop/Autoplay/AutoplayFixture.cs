@@ -7,10 +7,10 @@ using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Batches;
-using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Desktop.Autoplay;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
@@ -36,7 +36,7 @@ public sealed class AutoplayFixture : IDisposable
     public static readonly Vector3 MachineSpot = new(12, 0, 2);
 
     /// <summary>Where the snack case's put zone lies from the counter.</summary>
-    public static readonly Vector3 CaseZoneOffset = new(0, 0, 2);
+    public static readonly Vector3 CaseZoneOffset = SnackBarTemplate.PutOffset;
 
     /// <summary>Films the player carries at most.</summary>
     public const int Capacity = 5;
@@ -61,8 +61,7 @@ public sealed class AutoplayFixture : IDisposable
         if (snacks)
         {
             Machine = Source("PopcornMachine", MachineSpot, Cinema.Assets.Popcorn);
-            Case = Cinema.Counters[0].GetComponent<ModelShowcase>()!.batch!;
-            Zone(Case.Transform, "PutZone", Cinema.Counters[0].Transform.Position + CaseZoneOffset, nameof(ModelStackableBatch.ChannelStackPush));
+            Case = Cinema.SnackBars[0].batch!;
         }
 
         Station = BuildStation();

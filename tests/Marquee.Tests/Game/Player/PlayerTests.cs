@@ -185,7 +185,7 @@ public sealed class PlayerTests
     public void The_player_walking_into_the_mop_stand_takes_the_tool_and_is_cleaning()
     {
         using var game = new PlayerFixture();
-        var station = CleaningTemplates.Place(new CleaningTemplates().Station, new Vector3(0, 0, 4));
+        var station = CleaningKit.Place(new CleaningKit().Station, new Vector3(0, 0, 4));
         game.Host.RunFrames(2);
         Assert.False(game.Player.IsCleaning!.Value);
 
