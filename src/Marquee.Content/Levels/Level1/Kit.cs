@@ -41,8 +41,8 @@ public sealed class Kit
         Room2.node = assets.Room2;
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
         SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
-        PopcornMachine = SourceTemplate.Build("Popcorn Machine", assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds), new(0.42f, ItemTemplates.BucketHeight, 0.42f), SourceTemplate.PopcornCart, "popcorn");
-        FilmShelf = SourceTemplate.Build("Film Shelf", assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds), new(0.75f, ItemTemplates.ReelHeight, 0.75f), SourceTemplate.FilmRack, "film_reel");
+        PopcornMachine = SourceTemplate.PopcornMachine(assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds));
+        FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds));
         Station = CleaningTemplates.Station();
         Cleaner = CleaningTemplates.Worker();
         Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest - Layout.CleanerAgency);

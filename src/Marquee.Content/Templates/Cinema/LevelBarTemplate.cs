@@ -10,10 +10,14 @@ public static class LevelBarTemplate
     /// <summary>The bar saved under <paramref name="saveId"/>, full at <paramref name="total"/>, raising <paramref name="node"/>; the HUD shows it.</summary>
     public static ModelLevelProgressBar Place(string saveId, int total, ProgressionNode node)
     {
-        var bar = new GameObject("Level Progress").AddComponent<ModelLevelProgressBar>();
+        // Woken only once it knows its save: it restores its experience as it wakes.
+        var go = new GameObject("Level Progress");
+        go.SetActive(false);
+        var bar = go.AddComponent<ModelLevelProgressBar>();
         bar.saveId = saveId;
         bar.totalExperience = total;
         bar.upgradeOnComplete = node;
+        go.SetActive(true);
         return bar;
     }
 }
