@@ -20,6 +20,10 @@ public sealed class CinemaFixtureScene(Assets assets) : ISceneBuilder
 
     public static readonly Vector3 FloorMin = new(-12f, 0f, -10f);
     public static readonly Vector3 FloorMax = new(6f, 0f, 14f);
+
+    /// <summary>The doors in the front wall, as x from and to: the entrance, then the exit.</summary>
+    public static readonly (float From, float To)[] Doors = [(-11f, -8f), (0f, 3f)];
+
     public static readonly Vector3 Spawn = new(-9.5f, 0f, -9f);
     public static readonly Vector3 Exit = new(1.5f, 0f, -9f);
     public static readonly Vector3 Desk = new(-5f, 0f, -1.5f);
@@ -42,10 +46,7 @@ public sealed class CinemaFixtureScene(Assets assets) : ISceneBuilder
         // The desk stands with its cashier, so tickets sell while the player is elsewhere.
         assets.Desk.NodeLevel.Value = Math.Max(1, assets.Desk.NodeLevel.Value);
         assets.Cashier.NodeLevel.Value = Math.Max(1, assets.Cashier.NodeLevel.Value);
-        LevelScaffold.Floor(FloorMin, FloorMax);
-        LevelScaffold.Walls(FloorMin, FloorMax, [(-11f, -8f), (0f, 3f)]);
-        LevelScaffold.Sun();
-        LevelScaffold.Camera(PlayerStart, LevelScaffold.ViewDistance);
+        LevelScaffold.Lobby(FloorMin, FloorMax, Doors, PlayerStart);
         var exit = LevelScaffold.Door("Exit", Exit, "EXIT");
         SpawnerTemplate.Place(t.Visitor, Spawn, exit, assets.Tuning.visitorInterval);
         LevelScaffold.Door("Entrance", Spawn, "ENTRANCE");

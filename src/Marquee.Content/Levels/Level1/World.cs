@@ -1,6 +1,4 @@
 using System.Numerics;
-using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Progression.Upgrades;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 
@@ -20,39 +18,34 @@ public static class World
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(t);
         var tuning = assets.Tuning;
-        LevelScaffold.Floor(Layout.FloorMin, Layout.FloorMax);
-        LevelScaffold.Walls(Layout.FloorMin, Layout.FloorMax, Layout.Doors);
-        LevelScaffold.Sun();
-        LevelScaffold.Camera(Layout.Overview, LevelScaffold.ViewDistance);
+        LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
 
         var exit = LevelScaffold.Door("Exit", Layout.Exit, "EXIT");
         var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);
         LevelScaffold.Door("Entrance", Layout.Spawn, "ENTRANCE");
 
-        var markers = new Dictionary<ProgressionNode, ModelUpgradeTrigger>();
-        void Marker(ProgressionNode node, string label, string icon, Vector3 at) =>
-            markers[node] = UpgradeMarkerTemplate.Place(t.Marker, node, label, icon, at, tuning.upgradeSeconds);
+        var markers = new UpgradeAreas(t.Marker, tuning.upgradeSeconds);
 
         var desk = Place(t.Desk, Layout.Desk);
-        Marker(assets.Desk, "TICKET DESK", "ticket", Layout.DeskMarker);
-        Marker(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
+        markers.Place(assets.Desk, "TICKET DESK", "ticket", Layout.DeskMarker);
+        markers.Place(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
         var room1 = Place(t.Room1, Layout.Room1);
-        Marker(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.Room1Row));
+        markers.Place(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.Room1Row));
         var room2 = Place(t.Room2, Layout.Room2);
-        Marker(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.Room2Row));
+        markers.Place(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.Room2Row));
         var snackBar = Place(t.SnackBar, Layout.SnackBar);
         var machine = Place(t.PopcornMachine, Layout.PopcornMachine);
-        Marker(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
+        markers.Place(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
         var shelf = Place(t.FilmShelf, Layout.FilmShelf);
         var station = Place(t.Station, Layout.CleaningStation);
         var agency = Place(t.Agency, Layout.CleanerAgency);
-        Marker(assets.Cleaners, "CLEANER", "broom", Layout.CleanersMarker);
-        Marker(assets.Carrying, "CARRY MORE", "plus", Layout.CarryingMarker);
-        Marker(assets.Walking, "WALK FASTER", "arrow", Layout.WalkingMarker);
-        Marker(assets.Income, "EARN MORE", "coin", Layout.IncomeMarker);
+        markers.Place(assets.Cleaners, "CLEANER", "broom", Layout.CleanersMarker);
+        markers.Place(assets.Carrying, "CARRY MORE", "plus", Layout.CarryingMarker);
+        markers.Place(assets.Walking, "WALK FASTER", "arrow", Layout.WalkingMarker);
+        markers.Place(assets.Income, "EARN MORE", "coin", Layout.IncomeMarker);
         var next = Place(t.NextCinema, Layout.NextCinema);
-        Marker(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
+        markers.Place(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
         var coins = Place(t.StartCoins, Layout.StartCoins);
         var bar = LevelBarTemplate.Place(assets.ExperienceKey, tuning.levelExperience, assets.LevelBar);
         Place(t.FilmUnlocker, room1.Transform.TransformPoint(UnlockView));
@@ -74,7 +67,7 @@ public static class World
             NextCinema = next,
             StartCoins = coins,
             LevelBar = bar,
-            Markers = markers,
+            Markers = markers.Placed,
         };
     }
 

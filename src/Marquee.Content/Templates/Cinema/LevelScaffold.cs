@@ -41,6 +41,18 @@ public static class LevelScaffold
     /// <summary>The camera's turn: looking along +Z, tilted down by <see cref="CameraPitch"/>.</summary>
     public static Quaternion CameraRotation => MathX.Euler(CameraPitch, 0f, 0f);
 
+    /// <summary>
+    /// The lobby every level stands in: the floor from <paramref name="min"/> to <paramref name="max"/>, its walls
+    /// open at <paramref name="doors"/>, the sun, and the camera looking at <paramref name="overview"/> until somebody takes it.
+    /// </summary>
+    public static void Lobby(Vector3 min, Vector3 max, (float From, float To)[] doors, Vector3 overview)
+    {
+        Floor(min, max);
+        Walls(min, max, doors);
+        Sun();
+        Camera(overview, ViewDistance);
+    }
+
     /// <summary>The floor from <paramref name="min"/> to <paramref name="max"/> (x and z) with its baked walkable grid.</summary>
     public static NavMeshSurface Floor(Vector3 min, Vector3 max)
     {
