@@ -1,6 +1,9 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Content;
+using Marquee.Content.Fixtures;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
@@ -20,6 +23,21 @@ public sealed class FixtureBootTests
         Assert.NotNull(Locator.Resolve<ServiceInventory>());
         Assert.Null(Locator.Resolve<ServiceLevelManager>());
         Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    public static TheoryData<string> Fixtures => [.. FixtureCatalog.Names];
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_fixture_opens_with_a_camera_and_runs_without_a_warning(string fixture)
+    {
+        using var log = Log.Capture();
+        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
+        runtime.Run(120);
+        var roots = new List<GameObject>();
+        runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
+        Assert.Contains(roots, root => root.GetComponent<Camera>() is not null);
+        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 
     [Fact]
