@@ -4,18 +4,14 @@ using Marquee.Commons.Ads;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
-using Marquee.Commons.Triggers;
 using Marquee.Content.Fixtures.Cinema;
-using Marquee.Engine.Navigation;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Physics;
-using Marquee.Engine.Templates;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Player;
 using Marquee.Tests.Hosting;
@@ -24,8 +20,9 @@ using EngineCamera = Marquee.Engine.Rendering.Camera;
 namespace Marquee.Tests.Autoplay;
 
 /// <summary>
-/// The small cinema of the content's fixture with what a player needs around it: the player's services, the player
-/// character, a film shelf with its take zone, a cleaning station and an upgrade area for hiring the cashier.
+/// The small cinema of the content's fixture with what a player needs around it, from the levels' templates: the
+/// player's services, the player character, a film shelf that makes nothing by itself, a mop stand and an upgrade
+/// area for hiring the cashier.
 /// </summary>
 public sealed class AutoplayFixture : IDisposable
 {
@@ -36,14 +33,21 @@ public sealed class AutoplayFixture : IDisposable
     public static readonly Vector3 MachineSpot = new(12, 0, 2);
 
     /// <summary>Where the snack case's put zone lies from the counter.</summary>
-    public static readonly Vector3 CaseZoneOffset = new(0, 0, 2);
+    public static readonly Vector3 CaseZoneOffset = SnackBarTemplate.PutOffset;
+
+    /// <summary>Where a source's take zone lies from the source.</summary>
+    public static readonly Vector3 TakeZoneOffset = SourceTemplate.TakeOffset;
+
+    /// <summary>Items a source's tray holds.</summary>
+    public const int TrayCapacity = 10;
+
+    /// <summary>A source's levels: not built, then built with room for <see cref="TrayCapacity"/> items.</summary>
+    private static readonly StackableSourceLevel[] TrayLevels = [new(), new() { maxAmount = TrayCapacity, cooldown = 1f }];
 
     /// <summary>Films the player carries at most.</summary>
     public const int Capacity = 5;
 
     public const float WalkSpeed = 5f;
-
-    private static readonly Vector3 ZoneSize = new(2, 2, 2);
 
     public AutoplayFixture(int seats = 3, bool snacks = false)
     {
@@ -57,17 +61,19 @@ public sealed class AutoplayFixture : IDisposable
         var camera = new GameObject("Camera");
         camera.AddComponent<EngineCamera>();
         camera.AddComponent<ServiceCamera>();
-        Shelf = Source("FilmShelf", ShelfSpot, Cinema.Assets.Film);
+        Shelf = Idle(SourceTemplate.FilmShelf(Walk, Cinema.Assets.Film, TrayLevels), ShelfSpot);
         if (snacks)
         {
-            Machine = Source("PopcornMachine", MachineSpot, Cinema.Assets.Popcorn);
-            Case = Cinema.Counters[0].GetComponent<ModelShowcase>()!.batch!;
-            Zone(Case.Transform, "PutZone", Cinema.Counters[0].Transform.Position + CaseZoneOffset, nameof(ModelStackableBatch.ChannelStackPush));
+            Machine = Idle(SourceTemplate.PopcornMachine(Walk, Cinema.Assets.Popcorn, TrayLevels), MachineSpot);
+            Case = Cinema.SnackBars[0].batch!;
         }
 
-        Station = BuildStation();
-        Upgrade = BuildUpgrade();
-        Player = BuildPlayer();
+        Station = Place(CleaningTemplates.Station(), StationSpot);
+        Upgrade = UpgradeMarkerTemplate.Place(UpgradeMarkerTemplate.Build(), Cinema.Assets.Cashier, "CASHIER", "coin", UpgradeSpot);
+        Player = Place(PlayerTemplate.Build(
+            new ProgressionChannel<float>(Walk, [0f, WalkSpeed]),
+            new ProgressionChannel<int>(Walk, [0, Capacity]),
+            new ProgressionChannel<float>(Walk, [1f, 1f])), PlayerStart);
         Host.RunFrames(2);
     }
 
@@ -124,72 +130,18 @@ public sealed class AutoplayFixture : IDisposable
         return node;
     }
 
-    /// <summary>A batch of <paramref name="kind"/> with a take zone in front of it.</summary>
-    private static ModelStackableBatch Source(string name, Vector3 at, StackableDefinition kind)
+    /// <summary>A source placed at <paramref name="at"/> that makes nothing by itself: the test stocks its tray.</summary>
+    private static ModelStackableBatch Idle(ModelStackableSource template, Vector3 at)
     {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        go.Transform.Position = at;
-        var batch = go.AddComponent<ModelStackableBatch>();
-        batch.definition = kind;
-        batch.anchor = go.Transform;
-        batch.Capacity.Value = 10;
-        go.SetActive(true);
-        Zone(go.Transform, "TakeZone", at + new Vector3(0, 0, -1.5f), nameof(ModelStackableBatch.ChannelStackPop));
-        return batch;
+        var source = Place(template, at);
+        source.Muted = true;
+        return source.batch!;
     }
 
-    private static void Zone(Transform owner, string name, Vector3 at, string property)
+    private static T Place<T>(T template, Vector3 at) where T : Component
     {
-        var zone = new GameObject(name, owner);
-        zone.SetActive(false);
-        zone.Transform.Position = at;
-        zone.AddComponent<BoxCollider>().size = ZoneSize;
-        zone.AddComponent<StackInteractor>().property = property;
-        zone.SetActive(true);
-    }
-
-    private static ModelCleaningToggle BuildStation()
-    {
-        var go = new GameObject("MopStand");
-        go.Transform.Position = StationSpot;
-        var box = go.AddComponent<BoxCollider>();
-        box.size = ZoneSize;
-        var station = go.AddComponent<ModelCleaningToggle>();
-        station.hitbox = box;
-        return station;
-    }
-
-    private ModelUpgradeTrigger BuildUpgrade()
-    {
-        var go = new GameObject("HireCashier");
-        go.SetActive(false);
-        go.Transform.Position = UpgradeSpot;
-        go.AddComponent<BoxCollider>().size = ZoneSize;
-        var area = go.AddComponent<ModelUpgradeTrigger>();
-        area.node = Cinema.Assets.Cashier;
-        go.AddComponent<TriggerArea>().property = nameof(ModelUpgradeTrigger.ChannelTrigger);
-        go.SetActive(true);
-        return area;
-    }
-
-    private ModelPlayer BuildPlayer()
-    {
-        var root = Template.Create("Player");
-        root.Transform.Position = PlayerStart;
-        root.AddComponent<NavMeshAgent>().radius = 0.3f;
-        root.AddComponent<NMWalkComponent>().channelWalkSpeed = new ProgressionChannel<float>(Walk, [0f, WalkSpeed]);
-        var player = root.AddComponent<ModelPlayer>();
-        player.channelIncome = new ProgressionChannel<float>(Walk, [1f, 1f]);
-        root.AddComponent<LooterComponent>().property = nameof(ModelPlayer.ChannelLoot);
-        root.AddComponent<TriggerInvoker>();
-        _ = new GameObject("Body", root.Transform);
-        new GameObject("Mop", root.Transform).AddComponent<ComponentCleaner>();
-        var back = new GameObject("Back", root.Transform);
-        back.Transform.LocalPosition = new Vector3(0, 1, -0.4f);
-        var stack = back.AddComponent<ModelStack>();
-        stack.anchor = back.Transform;
-        stack.channelCapacity = new ProgressionChannel<int>(Walk, [0, Capacity]);
-        return GameObject.Instantiate(player);
+        var clone = GameObject.Instantiate(template);
+        clone.Transform.Position = at;
+        return clone;
     }
 }

@@ -39,7 +39,7 @@ public sealed class AutoplayPolicyTests : IDisposable
         _game.Stock(2);
         _game.Host.RunFrames(30);
 
-        AssertZoneAt(Decide(), GoalKind.TakeItem, AutoplayFixture.ShelfSpot + new Vector3(0, 0, -1.5f));
+        AssertZoneAt(Decide(), GoalKind.TakeItem, AutoplayFixture.ShelfSpot + AutoplayFixture.TakeZoneOffset);
 
         _game.Give();
         _game.Host.RunFrames(30);

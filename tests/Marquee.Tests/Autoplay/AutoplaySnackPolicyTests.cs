@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Autoplay.Playing;
 using Marquee.Content.Fixtures.Cinema;
 
@@ -18,7 +17,7 @@ public sealed class AutoplaySnackPolicyTests
         game.Stock(3, game.Machine);
         game.Host.RunFrames(30);
 
-        AutoplayPolicyTests.AssertZoneAt(policy.Decide(game.Body, ScreenHeight), GoalKind.TakeItem, AutoplayFixture.MachineSpot + new Vector3(0, 0, -1.5f));
+        AutoplayPolicyTests.AssertZoneAt(policy.Decide(game.Body, ScreenHeight), GoalKind.TakeItem, AutoplayFixture.MachineSpot + AutoplayFixture.TakeZoneOffset);
 
         game.Give(game.Cinema.Assets.Popcorn);
         game.Host.RunFrames(30);

@@ -2,9 +2,9 @@ using Marquee.Commons.LevelManagement;
 using Marquee.Content;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
-using Marquee.Tests.Hosting;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Widgets;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content;
 

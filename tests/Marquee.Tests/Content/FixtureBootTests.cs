@@ -1,8 +1,11 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Content;
+using Marquee.Content.Fixtures;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
+using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content;
@@ -19,6 +22,21 @@ public sealed class FixtureBootTests
         Assert.NotNull(Locator.Resolve<ServiceInventory>());
         Assert.Null(Locator.Resolve<ServiceLevelManager>());
         Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    public static TheoryData<string> Fixtures => [.. FixtureCatalog.Names];
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_fixture_opens_with_a_camera_and_runs_without_a_warning(string fixture)
+    {
+        using var host = new TestHost();
+        MarqueeGame.BootFixture(fixture, host.Engine);
+        host.RunFrames(120);
+        var roots = new List<GameObject>();
+        host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
+        Assert.Contains(roots, root => root.GetComponent<Camera>() is not null);
+        Assert.Empty(host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 
     [Fact]

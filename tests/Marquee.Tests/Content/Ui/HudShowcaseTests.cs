@@ -4,9 +4,9 @@ using Marquee.Content;
 using Marquee.Content.Fixtures;
 using Marquee.Content.Ui;
 using Marquee.Engine.Logging;
-using Marquee.Tests.Hosting;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Widgets;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content.Ui;
 
