@@ -1,3 +1,4 @@
+using Marquee.Autoplay.Playing;
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Catalog;
 using Marquee.Core.DependencyManagement;
@@ -16,6 +17,7 @@ internal static class Layers
         new("Commons", typeof(ServiceLevelManager).Assembly, ["Quest", "Loot", "Stackable", "Progression", "Cheat"]),
         new("Game", typeof(ModelMovieRoom).Assembly, ["Cinema", "Film", "Movie", "Visitor", "Ticket", "Popcorn", "Snack", "Seat", "Projector", "Screening", "Glossary", "Pavilion"]),
         new("Content", typeof(ContentCatalog).Assembly, ["Level1", "Fixture", "Hud"]),
+        new("Autoplay", typeof(Autoplayer).Assembly, ["Autoplay", "Autoplayer", "Chore"]),
     ];
 
     /// <summary>
