@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Ui;
@@ -15,6 +16,12 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [LookAtFixture.Name] = static _ => LookAtFixture.Build(),
+        [ToggleAreasFixture.Name] = static _ => ToggleAreasFixture.Build(),
+        [TransientLabelsFixture.Name] = static _ => TransientLabelsFixture.Build(),
+        [ConveyorFixture.Name] = static _ => ConveyorFixture.Build(),
+        [FollowersFixture.Name] = static _ => FollowersFixture.Build(),
+        [TrafficFixture.Name] = static _ => TrafficFixture.Build(),
     };
 
     // Content that ships more fixtures registers them here.
