@@ -3,11 +3,14 @@ using Marquee.Core.MVVM;
 namespace Marquee.Commons.Triggers.Toggles;
 
 /// <summary>What a character knows about one property name: the value last raised, the channel, and the areas of that name holding it now.</summary>
-internal sealed class ToggleStatus(Observable<bool>? channel)
+internal sealed class ToggleStatus
 {
     private readonly List<ToggleArea> _holding = [];
 
-    public Observable<bool>? Channel { get; } = channel;
+    /// <summary>The model's bool channel of the name, once looked up; null when the model lacks it.</summary>
+    public Observable<bool>? Channel { get; set; }
+
+    public bool LookedUp { get; set; }
 
     public bool Value { get; set; }
 

@@ -29,7 +29,7 @@ public sealed class VMInsideTrigger : Behaviour
         if (status.Value == inside)
             return;
         status.Value = inside;
-        status.Channel?.Invoke(inside);
+        Channel(status, name)?.Invoke(inside);
     }
 
     /// <summary>One area's report: the character is (or is not) inside <paramref name="area"/> this frame.</summary>
@@ -50,11 +50,25 @@ public sealed class VMInsideTrigger : Behaviour
     {
         if (!_status.TryGetValue(name, out var status))
         {
-            // Looked up once per name: a name the model lacks warns once, not at every change.
-            status = new ToggleStatus(Model?.GetObservable<bool>(name));
+            status = new ToggleStatus();
             _status.Add(name, status);
         }
 
         return status;
+    }
+
+    /// <summary>
+    /// The model's channel of the name, looked up at the first change to raise: a name the model lacks warns once, and
+    /// only for characters that ever enter such an area.
+    /// </summary>
+    private Observable<bool>? Channel(ToggleStatus status, string name)
+    {
+        if (!status.LookedUp && Model is { } model)
+        {
+            status.LookedUp = true;
+            status.Channel = model.GetObservable<bool>(name);
+        }
+
+        return status.Channel;
     }
 }
