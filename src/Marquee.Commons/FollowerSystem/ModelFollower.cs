@@ -13,7 +13,7 @@ namespace Marquee.Commons.FollowerSystem;
 /// </summary>
 public sealed class ModelFollower : ModelBehaviour
 {
-    /// <summary>How near the leaving point a released follower must come to go back to its pool.</summary>
+    /// <summary>How near the leaving point (beyond the agent's stopping distance) a released follower must come to go back to its pool.</summary>
     public float leaveDistance = 0.6f;
 
     /// <summary>Seconds a released follower walks at most before it goes back, reached or not.</summary>
@@ -117,7 +117,8 @@ public sealed class ModelFollower : ModelBehaviour
         _leaveLeft -= Time.DeltaTime;
         if (agent is { IsOnNavMesh: true })
             agent.SetDestination(_leaveTo);
-        if (_leaveLeft > 0 && !Helper.WithinRadius(Transform.Position, _leaveTo, leaveDistance))
+        var reach = leaveDistance + (agent?.stoppingDistance ?? 0f);
+        if (_leaveLeft > 0 && !Helper.WithinRadius(Transform.Position, _leaveTo, reach))
             return;
         IsLeaving = false;
         if (Definition is { } definition)
