@@ -19,6 +19,9 @@ public sealed class NpcCar : ModelBehaviour
     /// <summary>Driving speed in world units a second.</summary>
     public const float Speed = 10f;
 
+    /// <summary>A curve shorter than this (in world units) is no road: its car ends at once instead of leaping along it.</summary>
+    public const float MinLength = 0.001f;
+
     /// <summary>Body styles; one is copied under the car when it is created.</summary>
     public List<GameObject> visualVariants = [];
 
@@ -46,7 +49,7 @@ public sealed class NpcCar : ModelBehaviour
         Template = template;
         Path = spline;
         Length = spline.CalculateLength();
-        Progress = float.IsFinite(Length) && Length > 0 ? 0f : 1f;
+        Progress = float.IsFinite(Length) && Length >= MinLength ? 0f : 1f;
         IsRide.Value = true;
     }
 
