@@ -17,7 +17,11 @@ public sealed class ServiceLookCameraSystem : Behaviour
     private Transform[] _batch = [];
 
     /// <summary>Set when a picture joined: the list must be rebuilt.</summary>
-    public static bool IsDirty { get; set; }
+    public static bool IsDirty
+    {
+        get => LookCameraRebuild.Current.IsDirty;
+        set => LookCameraRebuild.Current.IsDirty = value;
+    }
 
     public static Filter<LookCameraComponent> LookCameraComponents => LookCameraComponent.Filter;
 
