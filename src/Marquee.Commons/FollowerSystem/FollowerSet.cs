@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Marquee.Commons.FollowerSystem;
 
 /// <summary>Followers in the order they joined, with hash look-ups: walked by index, so a walk allocates nothing.</summary>
@@ -31,7 +33,7 @@ public sealed class FollowerSet
     }
 
     /// <summary>Takes out the oldest member; false when the set is empty.</summary>
-    public bool TryTakeFirst(out ModelFollower? follower)
+    public bool TryTakeFirst([NotNullWhen(true)] out ModelFollower? follower)
     {
         if (_order.Count == 0)
         {

@@ -24,8 +24,8 @@ public sealed class ModelFollowable : Behaviour
         return true;
     }
 
-    /// <summary>Detaches the oldest attached follower of any followable; false when none is attached.</summary>
-    public static bool TryPop([NotNullWhen(true)] out ModelFollower? follower) => Followers.TryTakeFirst(out follower);
+    /// <summary>Detaches the oldest attached follower, of this or any other followable; false when none is attached.</summary>
+    public bool TryPop([NotNullWhen(true)] out ModelFollower? follower) => Followers.TryTakeFirst(out follower);
 
     protected override void Update()
     {

@@ -22,7 +22,8 @@ public sealed class ModelFollowerRecycler : ModelBehaviour
     /// <summary>Releases one follower attached to any followable, if there is one.</summary>
     public void OnFollowable(ModelFollowable followable)
     {
-        if (ModelFollowable.TryPop(out var follower))
+        ArgumentNullException.ThrowIfNull(followable);
+        if (followable.TryPop(out var follower))
             follower.Leave(exit is { GameObject.IsDestroyed: false } point ? point.Position : Transform.Position);
     }
 
