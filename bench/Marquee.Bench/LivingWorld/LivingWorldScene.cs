@@ -5,14 +5,12 @@ using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Triggers.Toggles;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Templates.World;
-using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Randomness;
 using Marquee.Engine.Templates;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.LivingWorld;
 
@@ -32,14 +30,11 @@ internal sealed class LivingWorldScene : IDisposable
     private const int Lanes = 50;
     private const int Seed = 11;
 
-    private readonly LogCapture _log;
+    private readonly EngineHost _host;
 
     public LivingWorldScene(LivingWorldParts parts)
     {
-        Locator.ResetAll();
-        Rng.Seed(Seed);
-        _log = Log.Capture();
-        Runtime = new EngineRuntime(new ManualClock());
+        _host = new EngineHost(new HostSettings { Seed = Seed, CaptureLog = true });
         var surface = new GameObject("Plaza").AddComponent<NavMeshSurface>();
         surface.size = new Vector3(Half * 2f, 2f, Half * 2f);
         LevelScaffold.Camera(Vector3.Zero, 40f);
@@ -47,12 +42,12 @@ internal sealed class LivingWorldScene : IDisposable
         Enliven(walkers, parts);
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _host.Runtime;
 
     /// <summary>Warnings and errors logged so far: a benchmark of a scene that complains measures the wrong thing.</summary>
-    public int Problems => _log.Entries.Count(e => e.Level != LogLevel.Info);
+    public int Problems => _host.Log!.Entries.Count(e => e.Level != LogLevel.Info);
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _host.Dispose();
 
     /// <summary>Walkers without bodies: the animation of 200 characters is not the living world's cost.</summary>
     private static ModelStroller[] PlaceWalkers()

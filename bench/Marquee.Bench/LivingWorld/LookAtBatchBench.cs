@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Marquee.Bench.Harness;
-using Marquee.Engine.Frames;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.LivingWorld;
 
@@ -21,7 +20,7 @@ internal static class LookAtBatchBench
 
     private static string Compare(int count)
     {
-        _ = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
         var heads = new Transform[count];
         for (var i = 0; i < count; i++)
         {

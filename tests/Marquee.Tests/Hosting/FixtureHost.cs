@@ -18,11 +18,11 @@ public sealed class FixtureHost : IDisposable
     /// <param name="names">The fixture to open first, then any others the test switches to by build index.</param>
     public FixtureHost(params string[] names)
     {
-        var services = ServiceTemplates.CreateGlobalServices(withLevelLoop: false);
         Host = new TestHost();
+        var services = ServiceTemplates.CreateGlobalServices(withLevelLoop: false);
         services.Load();
-        Host.Runtime.Scenes.BuildList = new SceneBuildList([.. names.Select(n => FixtureCatalog.Create(n, services))]);
-        Open(0);
+        Host.Engine.Load(new SceneBuildList([.. names.Select(n => FixtureCatalog.Create(n, services))]));
+        WaitFor(0);
     }
 
     public TestHost Host { get; }
@@ -33,7 +33,7 @@ public sealed class FixtureHost : IDisposable
     public void Open(int index)
     {
         Host.Runtime.Scenes.LoadSceneAsync(index);
-        Host.RunUntil(() => Scene.BuildIndex == index && Scene.RootCount > 0, $"fixture {index} is open", LoadFrames);
+        WaitFor(index);
     }
 
     /// <summary>The scene's components of type <typeparamref name="T"/>, active or not.</summary>
@@ -48,4 +48,6 @@ public sealed class FixtureHost : IDisposable
     public List<LogEntry> Problems => [.. Host.Log.Entries.Where(e => e.Level != LogLevel.Info)];
 
     public void Dispose() => Host.Dispose();
+
+    private void WaitFor(int index) => Host.RunUntil(() => Scene.BuildIndex == index && Scene.RootCount > 0, $"fixture {index} is open", LoadFrames);
 }
