@@ -26,7 +26,6 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
         ["living-world-a"] = LivingWorldBench.Run,
-        ["living-world-a-shares"] = LivingWorldBench.Shares,
     };
 
     public static int Main(string[] args)

@@ -40,29 +40,6 @@ public static class LivingWorldBench
         return scene + figures + Environment.NewLine + "living-world-a: " + LookAtBatchBench.Run();
     }
 
-    /// <summary>Each mechanic's share of the frame on its own (p50 over the walkers alone, medians of three) and its bytes per frame; a few microseconds either way are noise.</summary>
-    public static string Shares()
-    {
-        WarmUpRuntime();
-        var alone = MedianOf(LivingWorldParts.None);
-        var shares = new List<string>();
-        foreach (var part in new[] { LivingWorldParts.Toggles, LivingWorldParts.Walkways, LivingWorldParts.Traffic, LivingWorldParts.Signs, LivingWorldParts.Followers, LivingWorldParts.Labels })
-        {
-            var with = MedianOf(part);
-            shares.Add(string.Create(CultureInfo.InvariantCulture, $"{part} {with.P50 - alone.P50:0.0} us {with.Bytes:0.#} B/frame"));
-        }
-
-        return string.Create(CultureInfo.InvariantCulture, $"shares p50 over the walkers alone ({alone.P50:0.0} us): ") + string.Join(", ", shares);
-    }
-
-    private static Figures MedianOf(LivingWorldParts parts)
-    {
-        var runs = new List<Figures>();
-        for (var i = 0; i < Rounds; i++)
-            runs.Add(Measure(parts));
-        return Figures.Median(runs);
-    }
-
     /// <summary>Runs both scenes unmeasured, so the runtime has optimised every path before anything is timed.</summary>
     private static void WarmUpRuntime()
     {

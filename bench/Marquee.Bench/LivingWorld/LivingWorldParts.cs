@@ -1,6 +1,6 @@
 namespace Marquee.Bench.LivingWorld;
 
-/// <summary>The mechanics the plaza can be given, so each one's share can be measured alone.</summary>
+/// <summary>The mechanics the plaza can be given: all of them, or none for the walkers alone.</summary>
 [Flags]
 internal enum LivingWorldParts
 {
