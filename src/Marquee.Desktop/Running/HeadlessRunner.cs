@@ -4,6 +4,7 @@ using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
+using Marquee.Engine.Animation;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Typesetting;
@@ -31,6 +32,9 @@ internal static class HeadlessRunner
         // The autoplayer writes the input before the UI reads this frame's pointer.
         if (context.Options.Autoplay)
             Autoplayer.Install(session.Runtime, static () => HeadlessScreen);
+
+        // Nobody sees a character without a window: no rig is posed.
+        PoseAudiences.Set(session.Runtime, PoseAudiences.Nobody);
 
         // Headless, the UI lays out for the window's default size, with the font the window would use.
         UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);

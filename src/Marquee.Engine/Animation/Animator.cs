@@ -13,6 +13,9 @@ namespace Marquee.Engine.Animation;
 public sealed class Animator : Behaviour
 {
     private const int GoalCount = 4;
+
+    /// <summary>How far the rig reaches from the animator's origin: a standing character is about 1.7 units tall.</summary>
+    private const float PoseReach = 1.8f;
     private static readonly int BoneCount = Enum.GetValues<HumanoidBone>().Length;
 
     /// <summary>The parameters offered, by name and kind.</summary>
@@ -135,12 +138,13 @@ public sealed class Animator : Behaviour
         }
     }
 
-    internal void Evaluate(float dt)
+    internal void Evaluate(float dt, IPoseAudience audience)
     {
         var store = Store;
         dt *= MathF.Max(0f, speed);
         if (_rest is null && bones.Length > 0 && bones[(int)HumanoidBone.Hips] is not null)
             Rebind();
+        var posed = false;
         if (_rest is not null)
         {
             var inputs = new PoseInputs(
@@ -151,12 +155,18 @@ public sealed class Animator : Behaviour
                 store.Quiet(HumanoidParameters.Clean) > 0f,
                 store.Consume(HumanoidParameters.Interact));
             _pose.Advance(inputs, dt, blendTime, strideRate, gestureLength);
-            var rise = _pose.Write(_turns, sitDrop, gestureLength);
-            _rest.Apply(bones, _turns, rise);
+
+            // The bones follow from the state just advanced alone, so an unseen rig skips them and loses nothing.
+            if (audience.Sees(Transform, PoseReach))
+            {
+                var rise = _pose.Write(_turns, sitDrop, gestureLength);
+                _rest.Apply(bones, _turns, rise);
+                posed = true;
+            }
         }
 
         IKPass?.Invoke(this);
-        if (_rest is not null)
+        if (posed)
             ApplyIK();
     }
 
