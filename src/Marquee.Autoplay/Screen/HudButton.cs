@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Core.MVVM;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Autoplay.Screen;
 
@@ -26,6 +27,7 @@ internal sealed class HudButton(string property)
             Find(model);
         if (_button is not { IsDestroyed: false } button || !button.GameObject.ActiveInHierarchy)
             return false;
+        LayoutSchedule.Current.Refresh();
         if (button.GetComponent<RectTransform>() is not { Canvas: not null } rect)
             return false;
         var area = rect.ScreenRect;

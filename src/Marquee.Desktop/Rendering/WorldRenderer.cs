@@ -52,6 +52,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly Vector4 _discUv;
     private ViewVolume _view;
 
+    /// <summary>What the camera saw at the last drawing; null before the first one, or without a camera.</summary>
+    public ViewVolume? LastView { get; private set; }
+
     public WorldRenderer(AtlasTexture atlas, FontSet fonts)
     {
         _atlas = atlas;
@@ -67,6 +70,7 @@ internal sealed class WorldRenderer : IDisposable
         var camera = Camera.Main;
         if (camera is null || !camera.IsActiveAndEnabled)
         {
+            LastView = null;
             Raylib.ClearBackground(RaylibColors.ToRaylib(Engine.Rendering.Color.Black));
             return;
         }
@@ -80,6 +84,7 @@ internal sealed class WorldRenderer : IDisposable
         var far = Math.Max(near + 1f, camera.farClip);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * MathX.Deg2Rad, width / (float)Math.Max(1, height), near, far));
         _view = new ViewVolume(eye, t.Rotation, camera.fieldOfView, width, height, near, far);
+        LastView = _view;
         SetLight(eye);
         _batcher.Clear();
         _batcher.Eye = Axes.ToRaylib(eye);

@@ -36,8 +36,9 @@ internal static class HeadlessRunner
         // Nobody sees a character without a window: no rig is posed.
         PoseAudiences.Set(session.Runtime, PoseAudiences.Nobody);
 
-        // Headless, the UI lays out for the window's default size, with the font the window would use.
-        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);
+        // Headless, the UI lays out for the window's default size, with the font the window would use, and only
+        // when something reads it: nobody draws it.
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value, layoutOnDemand: true);
         var meter = new RunMeter();
         meter.Begin();
         var options = context.Options;

@@ -10,6 +10,7 @@ using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
+using Marquee.Engine.Animation;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Logging;
@@ -33,6 +34,7 @@ internal sealed class GameWindow : IDisposable
     private readonly AtlasTexture _atlas;
     private readonly FontSet _fonts;
     private readonly WorldRenderer _world;
+    private readonly CameraPoseAudience _audience;
     private readonly UiRenderer _ui;
     private readonly FontMeasurer _measurer;
     private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -61,6 +63,7 @@ internal sealed class GameWindow : IDisposable
         _fonts = new FontSet();
         _atlas = AtlasTexture.WithGlyphs(_fonts);
         _world = new WorldRenderer(_atlas, _fonts);
+        _audience = new CameraPoseAudience(_world);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);
         _settings = new ProgramSettings(context.Preferences);
@@ -127,6 +130,7 @@ internal sealed class GameWindow : IDisposable
             Autoplayer.Install(session.Runtime, _screenSize);
         UiSystems.Install(session.Runtime, _screenSize, _measurer);
         session.Runtime.AddSystem(FramePhase.Render, _render);
+        PoseAudiences.Set(session.Runtime, _audience);
         // A desktop cannot vibrate: strong pulses shake the camera instead.
         session.Runtime.MakeCurrent();
         _shake = new ShakeHaptics(session.Runtime.Time);
