@@ -1,5 +1,6 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
+using Marquee.Bench.Crowd;
 using Marquee.Bench.Engine;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
@@ -18,7 +19,8 @@ public static class Program
         ["observable"] = CoreAllocationBench.ObservableNotify,
         ["path-queries"] = NavigationBench.RunPathQueries,
         ["nav-bake"] = () => NavigationBench.RunBake(),
-        ["crowd"] = () => NavigationBench.RunCrowd(),
+        ["nav-crowd"] = () => NavigationBench.RunCrowd(),
+        ["crowd"] = CrowdBench.Run,
         ["cords"] = WorldBenchmarks.Cords,
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,
