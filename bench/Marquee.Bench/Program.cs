@@ -2,6 +2,7 @@ using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Crowd;
 using Marquee.Bench.Engine;
+using Marquee.Bench.Headless;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
@@ -21,6 +22,7 @@ public static class Program
         ["nav-bake"] = () => NavigationBench.RunBake(),
         ["nav-crowd"] = () => NavigationBench.RunCrowd(),
         ["crowd"] = CrowdBench.Run,
+        ["headless-speed"] = HeadlessSpeedBench.Run,
         ["cords"] = WorldBenchmarks.Cords,
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,
@@ -34,6 +36,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == RenderBench.WindowArgument)
             return RenderBench.ShowWindow(args[1..]);
+        if (args.Length > 0 && args[0] == HeadlessSpeedBench.CrowdArgument)
+            return HeadlessSpeedBench.ShowCrowd(args[1..]);
         var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
         foreach (var name in names)
         {

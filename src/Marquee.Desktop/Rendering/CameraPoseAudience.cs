@@ -12,5 +12,7 @@ internal sealed class CameraPoseAudience(WorldRenderer world) : IPoseAudience
     /// <summary>Units added around each rig, more than anything moves in a frame.</summary>
     private const float Margin = 2f;
 
+    public bool SeesAnything => true;
+
     public bool Sees(Transform origin, float reach) => world.LastView is not { } view || view.Sees(origin.Position, reach + Margin, out _);
 }

@@ -9,6 +9,9 @@ internal sealed class RunMeter
     private long _wallStart;
     private long _allocatedAtPlay;
     private int _framesAtPlay = -1;
+    private long _playTimestamp;
+    private double _playClock;
+    private double _playDelays;
 
     public FrameSamples Logic { get; } = new();
 
@@ -37,9 +40,23 @@ internal sealed class RunMeter
         if (_framesAtPlay < 0 && LevelStates.IsPlaying(session.LevelStateName))
         {
             _framesAtPlay = Frames;
+            _playTimestamp = WallTimer.Now;
+            _playClock = session.Runtime.Clock.Now;
+            _playDelays = session.Runtime.Tasks.RealTimeDelaysAsked;
             _allocatedAtPlay = GC.GetAllocatedBytesForCurrentThread();
         }
     }
+
+    private RunStartup Startup() => new()
+    {
+        TimestampsPerSecond = WallTimer.PerSecond,
+        ProgramTimestamp = WallTimer.ProgramStarted,
+        FirstFrameTimestamp = _wallStart,
+        PlayTimestamp = _framesAtPlay >= 0 ? _playTimestamp : null,
+        PlayFrame = _framesAtPlay >= 0 ? _framesAtPlay : null,
+        PlayClockSeconds = _framesAtPlay >= 0 ? _playClock : null,
+        FlowDelaySeconds = _framesAtPlay >= 0 ? _playDelays : null,
+    };
 
     public RunReport Report(IGameSession session, LogCounter log, bool withRender)
     {
@@ -60,6 +77,7 @@ internal sealed class RunMeter
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
                 : null,
             Gameplay = Gameplay.Report(),
+            Startup = Startup(),
             Gc = new GcCounts
             {
                 Gen0 = GC.CollectionCount(0) - _gcAtStart[0],

@@ -42,6 +42,9 @@ internal sealed record RunReport
     [JsonPropertyName("gc")]
     public GcCounts Gc { get; init; } = new();
 
+    [JsonPropertyName("startup")]
+    public RunStartup Startup { get; init; } = new();
+
     [JsonPropertyName("gameplay")]
     public RunReportGameplay Gameplay { get; init; } = new();
 }

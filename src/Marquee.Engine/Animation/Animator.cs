@@ -145,7 +145,12 @@ public sealed class Animator : Behaviour
         if (_rest is null && bones.Length > 0 && bones[(int)HumanoidBone.Hips] is not null)
             Rebind();
         var posed = false;
-        if (_rest is not null)
+        if (!audience.SeesAnything)
+        {
+            // Nobody will ever see this rig: its gesture trigger is still used up, as a pass uses it.
+            store.Consume(store.Slots.Interact);
+        }
+        else if (_rest is not null)
         {
             var slots = store.Slots;
             var inputs = new PoseInputs(

@@ -9,6 +9,9 @@ namespace Marquee.Engine.Animation;
 /// </summary>
 public interface IPoseAudience
 {
+    /// <summary>False for an audience that never sees anything (no window): the rigs' timers then stand still too.</summary>
+    bool SeesAnything { get; }
+
     /// <summary>True when something within <paramref name="reach"/> of <paramref name="origin"/>'s position may be seen this frame.</summary>
     bool Sees(Transform origin, float reach);
 }

@@ -17,6 +17,8 @@ public static class PoseAudiences
 
     private sealed class Fixed(bool sees) : IPoseAudience
     {
+        public bool SeesAnything => sees;
+
         public bool Sees(Transform origin, float reach) => sees;
     }
 }

@@ -14,6 +14,14 @@ public sealed class GameTaskScheduler
     /// <summary>Continuations waiting for their time, frame or condition.</summary>
     public int WaitingCount => _waiting.Count;
 
+    /// <summary>
+    /// Seconds of real time asked for so far by waits of milliseconds (the level flow's own delays), so a measure of
+    /// start-up can tell them from the work.
+    /// </summary>
+    public double RealTimeDelaysAsked { get; private set; }
+
+    internal void NoteRealTimeDelay(double seconds) => RealTimeDelaysAsked += seconds;
+
     internal void Add(in Waiting waiting) => _waiting.Add(waiting);
 
     internal static void ReportUnobserved(GameTask task) => Unobserved.Add(task);

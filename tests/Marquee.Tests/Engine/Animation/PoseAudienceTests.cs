@@ -59,6 +59,8 @@ public sealed class PoseAudienceTests
     {
         public float Line { get; set; } = 5f;
 
+        public bool SeesAnything => true;
+
         public bool Sees(Transform origin, float reach) => origin.Position.X - reach < Line;
     }
 }
