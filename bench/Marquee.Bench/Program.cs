@@ -6,6 +6,7 @@ using Marquee.Bench.Headless;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Startup;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -23,6 +24,7 @@ public static class Program
         ["nav-crowd"] = () => NavigationBench.RunCrowd(),
         ["crowd"] = CrowdBench.Run,
         ["headless-speed"] = HeadlessSpeedBench.Run,
+        ["startup"] = StartupBench.Run,
         ["cords"] = WorldBenchmarks.Cords,
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,

@@ -11,8 +11,11 @@ internal static class ChildProgram
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
-    /// <summary>The game's program, as this benchmark's build copies it.</summary>
-    public static string Game => Path.Combine(AppContext.BaseDirectory, "marquee.dll");
+    /// <summary>
+    /// The game's program, as this benchmark's build copies it, or the one MARQUEE_BENCH_GAME names (a published
+    /// build, say) so a build setting can be measured before it is kept.
+    /// </summary>
+    public static string Game => Environment.GetEnvironmentVariable("MARQUEE_BENCH_GAME") is { Length: > 0 } other ? other : Path.Combine(AppContext.BaseDirectory, "marquee.dll");
 
     /// <summary>This benchmark program, which shows its own scenes through the game's program.</summary>
     public static string Bench => typeof(ChildProgram).Assembly.Location;

@@ -72,6 +72,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             LastView = null;
             Raylib.ClearBackground(RaylibColors.ToRaylib(Engine.Rendering.Color.Black));
+            _shaders.PrepareOne();
             return;
         }
 

@@ -16,24 +16,23 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     /// <summary>The variant for a batch, with this frame's light already set; null when the driver refused it.</summary>
     public WorldShader? Get(in BatchKey key)
     {
-        var bend = key.Bend > 0f;
-        var cutout = key.Transparent || key.Arc >= 0f;
-        var textured = key.Textured;
-        var blob = key.Blob;
-        var index = (blob ? 8 : 0) + (bend ? 4 : 0) + (cutout ? 2 : 0) + (textured ? 1 : 0);
-        var shader = _variants[index];
-        if (shader is null)
-        {
-            shader = new WorldShader(atlas, bend, cutout, textured, blob);
-            if (!shader.IsReady)
-                Log.Error($"the world shader (bend {bend}, cut-out {cutout}, textured {textured}) did not compile; those surfaces are not drawn");
-            _variants[index] = shader;
-        }
-
+        var index = (key.Blob ? 8 : 0) + (key.Bend > 0f ? 4 : 0) + (key.Transparent || key.Arc >= 0f ? 2 : 0) + (key.Textured ? 1 : 0);
+        var shader = Variant(index);
         if (!shader.IsReady)
             return null;
         shader.SetFrame(_viewPos, _lightDir, _lightColor, _ambient);
         return shader;
+    }
+
+    /// <summary>
+    /// Compiles the next variant not made yet, if any: called on frames that draw no world (behind the loading
+    /// curtain), so the first frame of a level does not wait for the driver to compile them.
+    /// </summary>
+    public void PrepareOne()
+    {
+        var index = Array.IndexOf(_variants, null);
+        if (index >= 0)
+            Variant(index);
     }
 
     /// <summary>Remembers this frame's view and light for the variants used next.</summary>
@@ -43,6 +42,18 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
         _lightDir = lightDir;
         _lightColor = lightColor;
         _ambient = ambient;
+    }
+
+    private WorldShader Variant(int index)
+    {
+        if (_variants[index] is { } made)
+            return made;
+        var (blob, bend, cutout, textured) = ((index & 8) != 0, (index & 4) != 0, (index & 2) != 0, (index & 1) != 0);
+        var shader = new WorldShader(atlas, bend, cutout, textured, blob);
+        if (!shader.IsReady)
+            Log.Error($"the world shader (bend {bend}, cut-out {cutout}, textured {textured}) did not compile; those surfaces are not drawn");
+        _variants[index] = shader;
+        return shader;
     }
 
     public void Dispose()

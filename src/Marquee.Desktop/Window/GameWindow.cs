@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Autoplay.Playing;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
+using Marquee.Desktop.Art;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
@@ -57,11 +58,12 @@ internal sealed class GameWindow : IDisposable
     private bool _resetRequested;
     private int _exitCode;
 
-    public GameWindow(RunContext context)
+    /// <param name="icons">The icons being painted while the window opened.</param>
+    public GameWindow(RunContext context, IconPainting icons)
     {
         _context = context;
         _fonts = new FontSet();
-        _atlas = AtlasTexture.WithGlyphs(_fonts);
+        _atlas = AtlasTexture.WithGlyphs(_fonts, icons.Finish());
         _world = new WorldRenderer(_atlas, _fonts);
         _audience = new CameraPoseAudience(_world);
         _ui = new UiRenderer(_atlas, _fonts);
@@ -241,13 +243,18 @@ internal sealed class GameWindow : IDisposable
         _exitCode = RunEnd.ReportFailed;
     }
 
-    /// <summary>Waits out the rest of the frame's time at the rate the level manager asks for.</summary>
+    /// <summary>
+    /// Waits out the rest of the frame's time at the rate the level manager asks for, or less when one of the game's
+    /// waits of real time falls due before then: the level flow's delays then end on time, not up to a frame late.
+    /// </summary>
     private void Pace(long frameStart)
     {
         var rate = _session.TargetFrameRate;
         if (rate <= 0)
             return;
-        var left = (1.0 / rate) - WallTimer.Seconds(frameStart, WallTimer.Now);
+        var runtime = _session.Runtime;
+        var elapsed = WallTimer.Seconds(frameStart, WallTimer.Now);
+        var left = Math.Min((1.0 / rate) - elapsed, runtime.Tasks.NextRealTimeDue() - (runtime.Time.UnscaledTime + elapsed));
         if (left > 0)
             Raylib.WaitTime(left);
     }

@@ -1,3 +1,4 @@
+using Marquee.Desktop.Art;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Raylib_cs;
@@ -25,6 +26,7 @@ internal static class WindowRunner
         // Raylib writes its own notes to stdout; only its errors are worth a line there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var icons = IconPainting.Start();
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -39,7 +41,7 @@ internal static class WindowRunner
         int loopCode;
         try
         {
-            window = new GameWindow(context);
+            window = new GameWindow(context, icons);
             loopCode = window.Run();
         }
         finally

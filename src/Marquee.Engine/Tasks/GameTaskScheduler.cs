@@ -22,6 +22,22 @@ public sealed class GameTaskScheduler
 
     internal void NoteRealTimeDelay(double seconds) => RealTimeDelaysAsked += seconds;
 
+    /// <summary>
+    /// The unscaled time at which the earliest wait of milliseconds is due, or infinity when none waits: a window
+    /// that paces its frames can start the next frame then, so the wait ends on time rather than up to a frame late.
+    /// </summary>
+    public double NextRealTimeDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < _waiting.Count; i++)
+        {
+            if (_waiting[i].Kind == WaitKind.UnscaledUntil && _waiting[i].Until < due)
+                due = _waiting[i].Until;
+        }
+
+        return due;
+    }
+
     internal void Add(in Waiting waiting) => _waiting.Add(waiting);
 
     internal static void ReportUnobserved(GameTask task) => Unobserved.Add(task);
