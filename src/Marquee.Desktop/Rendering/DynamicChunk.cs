@@ -15,6 +15,9 @@ internal sealed unsafe class DynamicChunk : IDisposable
     /// <summary>Room for closed shapes, which have about twice as many triangles as vertices.</summary>
     public const int MaxIndices = MaxVertices * 6;
 
+    /// <summary>A lit mesh's corners placed in the world before its faces are written out; grown, never shrunk.</summary>
+    private static Vector3[] _placed = new Vector3[256];
+
     private Raylib_cs.Mesh _mesh;
 
     public DynamicChunk()
@@ -40,13 +43,22 @@ internal sealed unsafe class DynamicChunk : IDisposable
 
     public bool Fits(int vertices, int indices) => VertexCount + vertices <= MaxVertices && IndexCount + indices <= MaxIndices;
 
+    /// <summary>Vertices <paramref name="data"/> may take in a chunk: a face-lit mesh gives every face its own corners.</summary>
+    public static int VerticesOf(MeshData data, in BatchStreams streams) => streams.FaceLit ? data.Indices.Count : data.Positions.Count;
+
     /// <summary>
     /// Writes a mesh placed by <paramref name="placement"/> (Raylib's space) with its tint, and the texture
     /// coordinates the batch's shader reads: atlas ones for textured surfaces, the shape's own for cut-outs.
     /// One-sided surfaces keep only the triangles facing <paramref name="eye"/>.
     /// </summary>
-    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye)
+    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye, in FaceLight light)
     {
+        if (streams.FaceLit)
+        {
+            AppendFaces(data, placement, uvRect, tint, streams, eye, light);
+            return;
+        }
+
         var first = VertexCount;
         var source = data.PositionSpan;
         var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices).Slice(first, source.Length);
@@ -72,6 +84,53 @@ internal sealed unsafe class DynamicChunk : IDisposable
         var kept = streams.OneSided ? FrontFaces(triangles, positions, first, indices, eye) : AllFaces(triangles, first, indices);
         VertexCount += source.Length;
         IndexCount += kept;
+    }
+
+    /// <summary>
+    /// Writes each face that is drawn (all of a two-sided mesh's, the ones facing <paramref name="eye"/> of a closed
+    /// one) with corners of its own, coloured with the light on that face turned toward the eye.
+    /// </summary>
+    private void AppendFaces(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye, in FaceLight light)
+    {
+        var source = data.PositionSpan;
+        if (_placed.Length < source.Length)
+            _placed = new Vector3[Math.Max(source.Length, _placed.Length * 2)];
+        var placed = _placed.AsSpan(0, source.Length);
+        for (var i = 0; i < source.Length; i++)
+            placed[i] = Vector3.Transform(source[i], placement);
+
+        var texcoords = data.TexCoordSpan;
+        var triangles = data.IndexSpan;
+        var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices);
+        var colors = new Span<Raylib_cs.Color>(_mesh.Colors, MaxVertices);
+        var uvs = new Span<Vector2>(_mesh.TexCoords, MaxVertices);
+        var local = new Span<Vector2>(_mesh.TexCoords2, MaxVertices);
+        var indices = new Span<ushort>(_mesh.Indices, MaxIndices);
+        var vertex = VertexCount;
+        var index = IndexCount;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var a = placed[triangles[t]];
+            var normal = Vector3.Cross(placed[triangles[t + 1]] - a, placed[triangles[t + 2]] - a);
+            var facing = Vector3.Dot(normal, eye - a);
+            if (streams.OneSided && facing <= 0f)
+                continue;
+            var color = light.Lit(tint, facing < 0f ? -normal : normal);
+            for (var k = 0; k < 3; k++)
+            {
+                var corner = triangles[t + k];
+                positions[vertex] = placed[corner];
+                colors[vertex] = color;
+                if (streams.Atlas)
+                    uvs[vertex] = new Vector2(uvRect.X + (texcoords[corner].X * uvRect.Z), uvRect.Y + (texcoords[corner].Y * uvRect.W));
+                if (streams.Local)
+                    local[vertex] = texcoords[corner];
+                indices[index++] = (ushort)vertex++;
+            }
+        }
+
+        VertexCount = vertex;
+        IndexCount = index;
     }
 
     private static int AllFaces(ReadOnlySpan<int> triangles, int first, Span<ushort> indices)
@@ -105,10 +164,11 @@ internal sealed unsafe class DynamicChunk : IDisposable
     }
 
     /// <summary>Uploads what was written this frame (the streams the shader reads) and draws it.</summary>
-    public void Draw(Raylib_cs.Material material, in BatchStreams streams)
+    public void Draw(Raylib_cs.Material material, in BatchStreams streams, GeometryCounts counts)
     {
         if (IndexCount == 0)
             return;
+        counts.Draw(IndexCount / 3, VertexCount);
         Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexVertices, _mesh.Vertices, VertexCount * sizeof(Vector3), 0);
         if (streams.Atlas)
             Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords, _mesh.TexCoords, VertexCount * sizeof(Vector2), 0);

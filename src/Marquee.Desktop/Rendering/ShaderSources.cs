@@ -11,18 +11,22 @@ internal static class ShaderSources
     /// <summary>Most shader-global vectors one array uniform carries.</summary>
     public const int MaxGlobalVectors = 32;
 
-    /// <summary>The vertex stage; with <paramref name="bend"/> it leans grass away from the characters.</summary>
-    public static string Vertex(bool bend, bool cutout, bool textured) => WithDefines(VertexSource, bend, cutout, textured, false);
+    /// <summary>
+    /// The vertex stage; with <paramref name="bend"/> it leans grass away from the characters. With
+    /// <paramref name="faceLit"/> the faces arrive lit (<see cref="FaceLight"/>) and no world position is passed on.
+    /// </summary>
+    public static string Vertex(bool bend, bool cutout, bool textured, bool faceLit = false) => WithDefines(VertexSource, bend, cutout, textured, false, faceLit);
 
     /// <summary>
     /// The fragment stage; only the cut-out variant may discard (radial fills, see-through edges), because a
     /// shader that can discard loses the early depth test, which saves most of a software renderer's work.
     /// </summary>
     /// <param name="blob">The surface is a soft round spot, its falloff worked out here: cheaper than sampling it.</param>
-    public static string Fragment(bool cutout, bool textured, bool blob) => WithDefines(FragmentSource, false, cutout, textured, blob);
+    /// <param name="faceLit">The vertex colour already holds half the lit colour: the stage only doubles it.</param>
+    public static string Fragment(bool cutout, bool textured, bool blob, bool faceLit = false) => WithDefines(FragmentSource, false, cutout, textured, blob, faceLit);
 
-    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob) =>
-        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty), StringComparison.Ordinal);
+    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob, bool faceLit) =>
+        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + (faceLit ? "\n#define FACELIT" : string.Empty), StringComparison.Ordinal);
 
     private const string VertexSource = """
         #version 330
@@ -34,7 +38,9 @@ internal static class ShaderSources
         uniform int _InvokersCount;
         uniform vec4 _InvokersArray[32];
         uniform float bend;
+        #ifndef FACELIT
         out vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         out vec2 fragUv;
         #endif
@@ -60,7 +66,9 @@ internal static class ShaderSources
                 }
             }
         #endif
+        #ifndef FACELIT
             fragWorld = world;
+        #endif
         #ifdef TEXTURED
             fragUv = vertexTexCoord;
         #endif
@@ -74,7 +82,9 @@ internal static class ShaderSources
 
     private const string FragmentSource = """
         #version 330
+        #ifndef FACELIT
         in vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         in vec2 fragUv;
         #endif
@@ -114,6 +124,9 @@ internal static class ShaderSources
         #ifdef CUTOUT
             if (base.a < 0.01) discard;
         #endif
+        #ifdef FACELIT
+            finalColor = vec4(base.rgb * 2.0, base.a);
+        #else
             vec3 light = vec3(1.0);
             if (unlit == 0)
             {
@@ -123,6 +136,7 @@ internal static class ShaderSources
                 light = ambient + lightColor * wrap;
             }
             finalColor = vec4(base.rgb * light, base.a);
+        #endif
         }
         """;
 }

@@ -55,6 +55,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>What the camera saw at the last drawing; null before the first one, or without a camera.</summary>
     public ViewVolume? LastView { get; private set; }
 
+    /// <summary>The world's surfaces drawn so far.</summary>
+    public GeometryCounts Counts => _batcher.Counts;
+
     public WorldRenderer(AtlasTexture atlas, FontSet fonts)
     {
         _atlas = atlas;
@@ -97,6 +100,7 @@ internal sealed class WorldRenderer : IDisposable
         _batcher.DrawTransparent(_shaders);
         _labels.Draw(scene.Labels, camera);
         Raylib.EndMode3D();
+        _batcher.Counts.FrameDrawn();
     }
 
     private void SetLight(Vector3 eye)
@@ -106,6 +110,7 @@ internal sealed class WorldRenderer : IDisposable
         var color = light is null ? new Vector3(0.95f, 0.9f, 0.82f) : new Vector3(light.color.R, light.color.G, light.color.B) * light.intensity;
         var ambient = light is null ? new Vector3(0.38f, 0.32f, 0.4f) : new Vector3(light.ambient.R, light.ambient.G, light.ambient.B);
         _shaders.SetFrame(Axes.ToRaylib(eye), direction, color, ambient);
+        _batcher.Light = new FaceLight(direction, color, ambient);
     }
 
     private void AddMeshes(List<MeshRenderer> renderers)

@@ -19,9 +19,9 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly Vector4[] _vectorBuffer = new Vector4[ShaderSources.MaxGlobalVectors];
     private int _globalsVersion = -1;
 
-    public WorldShader(Texture2D atlas, bool bend, bool cutout, bool textured, bool blob)
+    public WorldShader(Texture2D atlas, bool bend, bool cutout, bool textured, bool blob, bool faceLit)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(bend, cutout, textured), ShaderSources.Fragment(cutout, textured, blob));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(bend, cutout, textured, faceLit), ShaderSources.Fragment(cutout, textured, blob, faceLit));
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _arc = Raylib.GetShaderLocation(Shader, "arc");
         _bend = Raylib.GetShaderLocation(Shader, "bend");

@@ -7,7 +7,10 @@ namespace Marquee.Desktop.Rendering;
 /// <summary>The world shader's variants (textured or plain, cut-out or not, bending or not, soft spots), made when first needed.</summary>
 internal sealed class WorldShaders(Texture2D atlas) : IDisposable
 {
-    private readonly WorldShader?[] _variants = new WorldShader?[16];
+    private const int FaceLitBit = 16;
+    private const int BlobBit = 8;
+    private const int BendBit = 4;
+    private readonly WorldShader?[] _variants = new WorldShader?[32];
     private Vector3 _viewPos;
     private Vector3 _lightDir;
     private Vector3 _lightColor;
@@ -16,7 +19,7 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     /// <summary>The variant for a batch, with this frame's light already set; null when the driver refused it.</summary>
     public WorldShader? Get(in BatchKey key)
     {
-        var index = (key.Blob ? 8 : 0) + (key.Bend > 0f ? 4 : 0) + (key.Transparent || key.Arc >= 0f ? 2 : 0) + (key.Textured ? 1 : 0);
+        var index = (BatchStreams.IsFaceLit(key) ? FaceLitBit : 0) + (key.Blob ? BlobBit : 0) + (key.Bend > 0f ? BendBit : 0) + (key.Transparent || key.Arc >= 0f ? 2 : 0) + (key.Textured ? 1 : 0);
         var shader = Variant(index);
         if (!shader.IsReady)
             return null;
@@ -30,9 +33,14 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     /// </summary>
     public void PrepareOne()
     {
-        var index = Array.IndexOf(_variants, null);
-        if (index >= 0)
+        for (var index = 0; index < _variants.Length; index++)
+        {
+            // Faces are lit on the processor for every batch but bending and blob ones: those pairings never draw.
+            if (_variants[index] is not null || ((index & FaceLitBit) != 0 && (index & (BlobBit | BendBit)) != 0))
+                continue;
             Variant(index);
+            return;
+        }
     }
 
     /// <summary>Remembers this frame's view and light for the variants used next.</summary>
@@ -48,8 +56,8 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     {
         if (_variants[index] is { } made)
             return made;
-        var (blob, bend, cutout, textured) = ((index & 8) != 0, (index & 4) != 0, (index & 2) != 0, (index & 1) != 0);
-        var shader = new WorldShader(atlas, bend, cutout, textured, blob);
+        var (faceLit, blob, bend, cutout, textured) = ((index & FaceLitBit) != 0, (index & BlobBit) != 0, (index & BendBit) != 0, (index & 2) != 0, (index & 1) != 0);
+        var shader = new WorldShader(atlas, bend, cutout, textured, blob, faceLit);
         if (!shader.IsReady)
             Log.Error($"the world shader (bend {bend}, cut-out {cutout}, textured {textured}) did not compile; those surfaces are not drawn");
         _variants[index] = shader;

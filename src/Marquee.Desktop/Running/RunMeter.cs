@@ -1,3 +1,4 @@
+using Marquee.Desktop.Rendering;
 using Marquee.Desktop.Session;
 
 namespace Marquee.Desktop.Running;
@@ -21,6 +22,9 @@ internal sealed class RunMeter
     public FrameSamples Total { get; } = new();
 
     public int Frames { get; private set; }
+
+    /// <summary>The world's surfaces the window drew; null without a window.</summary>
+    public GeometryCounts? Geometry { get; set; }
 
     /// <summary>The game's counts for the report's gameplay object.</summary>
     public RunReportGameplayTally Gameplay { get; } = new();
@@ -72,6 +76,7 @@ internal sealed class RunMeter
             Errors = log.Errors,
             Exceptions = log.Exceptions,
             FirstLogLines = [.. log.FirstLines],
+            Geometry = withRender ? GeometryPerFrame.Of(Geometry) : null,
             FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null, Frame = withRender ? Total.Summarise() : null },
             AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames

@@ -35,6 +35,11 @@ internal sealed record RunReport
     [JsonPropertyName("frameMicros")]
     public FrameMicros FrameMicros { get; init; } = new();
 
+    /// <summary>The world's surfaces per frame drawn (window only).</summary>
+    [JsonPropertyName("geometry")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public GeometryPerFrame? Geometry { get; init; }
+
     /// <summary>Mean managed bytes a frame once the first level plays; null when it never did.</summary>
     [JsonPropertyName("allocatedBytesPerFrame")]
     public double? AllocatedBytesPerFrame { get; init; }

@@ -92,6 +92,7 @@ internal sealed class GameWindow : IDisposable
     public int Run()
     {
         var options = _context.Options;
+        _meter.Geometry = _world.Counts;
         _meter.Begin();
         while (!Raylib.WindowShouldClose() && !_quit)
         {
