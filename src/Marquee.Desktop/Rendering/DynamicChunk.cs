@@ -18,6 +18,12 @@ internal sealed unsafe class DynamicChunk : IDisposable
     /// <summary>A lit mesh's corners placed in the world before its faces are written out; grown, never shrunk.</summary>
     private static Vector3[] _placed = new Vector3[256];
 
+    /// <summary>Where each corner of the mesh being written went in the chunk (-1: not yet).</summary>
+    private static int[] _written = new int[256];
+
+    /// <summary>Chunk vertices that are a face's last corner, carrying that face's colour.</summary>
+    private readonly bool[] _leads = new bool[MaxVertices];
+
     private Raylib_cs.Mesh _mesh;
 
     public DynamicChunk()
@@ -88,25 +94,30 @@ internal sealed unsafe class DynamicChunk : IDisposable
 
     /// <summary>
     /// Writes each face that is drawn (all of a two-sided mesh's, the ones facing <paramref name="eye"/> of a closed
-    /// one) with corners of its own, coloured with the light on that face turned toward the eye.
+    /// one), coloured with the light on that face turned toward the eye. A face shows the colour of its last corner
+    /// (the tint is not blended across it), so faces share corners wherever each can still be given a last corner of
+    /// its own; only the rest get a copy. That keeps the vertices near one per face drawn, not three.
     /// </summary>
     private void AppendFaces(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye, in FaceLight light)
     {
         var source = data.PositionSpan;
         if (_placed.Length < source.Length)
+        {
             _placed = new Vector3[Math.Max(source.Length, _placed.Length * 2)];
-        var placed = _placed.AsSpan(0, source.Length);
-        for (var i = 0; i < source.Length; i++)
-            placed[i] = Vector3.Transform(source[i], placement);
+            _written = new int[_placed.Length];
+        }
 
-        var texcoords = data.TexCoordSpan;
+        var placed = _placed.AsSpan(0, source.Length);
+        var written = _written.AsSpan(0, source.Length);
+        for (var i = 0; i < source.Length; i++)
+        {
+            placed[i] = Vector3.Transform(source[i], placement);
+            written[i] = -1;
+        }
+
         var triangles = data.IndexSpan;
-        var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices);
-        var colors = new Span<Raylib_cs.Color>(_mesh.Colors, MaxVertices);
-        var uvs = new Span<Vector2>(_mesh.TexCoords, MaxVertices);
-        var local = new Span<Vector2>(_mesh.TexCoords2, MaxVertices);
+        var writer = new CornerWriter(this, data.TexCoordSpan, uvRect, tint, streams);
         var indices = new Span<ushort>(_mesh.Indices, MaxIndices);
-        var vertex = VertexCount;
         var index = IndexCount;
         for (var t = 0; t < triangles.Length; t += 3)
         {
@@ -115,21 +126,28 @@ internal sealed unsafe class DynamicChunk : IDisposable
             var facing = Vector3.Dot(normal, eye - a);
             if (streams.OneSided && facing <= 0f)
                 continue;
-            var color = light.Lit(tint, facing < 0f ? -normal : normal);
-            for (var k = 0; k < 3; k++)
+            var o0 = writer.Corner(triangles[t], placed, written);
+            var o1 = writer.Corner(triangles[t + 1], placed, written);
+            var o2 = writer.Corner(triangles[t + 2], placed, written);
+
+            // Turning the corners round keeps the winding; a face whose corners all lead other faces gets a copy.
+            if (writer.Leads(o2))
             {
-                var corner = triangles[t + k];
-                positions[vertex] = placed[corner];
-                colors[vertex] = color;
-                if (streams.Atlas)
-                    uvs[vertex] = new Vector2(uvRect.X + (texcoords[corner].X * uvRect.Z), uvRect.Y + (texcoords[corner].Y * uvRect.W));
-                if (streams.Local)
-                    local[vertex] = texcoords[corner];
-                indices[index++] = (ushort)vertex++;
+                if (!writer.Leads(o0))
+                    (o0, o1, o2) = (o1, o2, o0);
+                else if (!writer.Leads(o1))
+                    (o0, o1, o2) = (o2, o0, o1);
+                else
+                    o2 = writer.Copy(triangles[t + 2], placed);
             }
+
+            writer.Lead(o2, light.Lit(tint, facing < 0f ? -normal : normal));
+            indices[index++] = (ushort)o0;
+            indices[index++] = (ushort)o1;
+            indices[index++] = (ushort)o2;
         }
 
-        VertexCount = vertex;
+        VertexCount = writer.Count;
         IndexCount = index;
     }
 
@@ -182,4 +200,71 @@ internal sealed unsafe class DynamicChunk : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);
+
+    /// <summary>Writes a face-lit mesh's corners into the chunk after its vertices so far.</summary>
+    private ref struct CornerWriter
+    {
+        private readonly Span<Vector3> _positions;
+        private readonly Span<Raylib_cs.Color> _colors;
+        private readonly Span<Vector2> _uvs;
+        private readonly Span<Vector2> _local;
+        private readonly Span<bool> _leads;
+        private readonly ReadOnlySpan<Vector2> _texcoords;
+        private readonly Vector4 _uvRect;
+        private readonly Raylib_cs.Color _tint;
+        private readonly bool _atlas;
+        private readonly bool _cutout;
+
+        public CornerWriter(DynamicChunk chunk, ReadOnlySpan<Vector2> texcoords, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams)
+        {
+            _positions = new Span<Vector3>(chunk._mesh.Vertices, MaxVertices);
+            _colors = new Span<Raylib_cs.Color>(chunk._mesh.Colors, MaxVertices);
+            _uvs = new Span<Vector2>(chunk._mesh.TexCoords, MaxVertices);
+            _local = new Span<Vector2>(chunk._mesh.TexCoords2, MaxVertices);
+            _leads = chunk._leads;
+            _texcoords = texcoords;
+            _uvRect = uvRect;
+            _tint = tint;
+            _atlas = streams.Atlas;
+            _cutout = streams.Local;
+            Count = chunk.VertexCount;
+        }
+
+        public int Count { get; private set; }
+
+        /// <summary>The chunk vertex of source corner <paramref name="corner"/>, written the first time it is asked for.</summary>
+        public int Corner(int corner, ReadOnlySpan<Vector3> placed, Span<int> written)
+        {
+            if (written[corner] < 0)
+                written[corner] = Copy(corner, placed);
+            return written[corner];
+        }
+
+        /// <summary>A new chunk vertex for source corner <paramref name="corner"/>.</summary>
+        public int Copy(int corner, ReadOnlySpan<Vector3> placed)
+        {
+            var v = Count++;
+            _positions[v] = placed[corner];
+            _colors[v] = _tint;
+            if (_atlas)
+            {
+                var uv = _texcoords[corner];
+                _uvs[v] = new Vector2(_uvRect.X + (uv.X * _uvRect.Z), _uvRect.Y + (uv.Y * _uvRect.W));
+            }
+
+            if (_cutout)
+                _local[v] = _texcoords[corner];
+            _leads[v] = false;
+            return v;
+        }
+
+        public readonly bool Leads(int vertex) => _leads[vertex];
+
+        /// <summary>Makes <paramref name="vertex"/> the last corner of a face of colour <paramref name="color"/>.</summary>
+        public readonly void Lead(int vertex, Raylib_cs.Color color)
+        {
+            _leads[vertex] = true;
+            _colors[vertex] = color;
+        }
+    }
 }

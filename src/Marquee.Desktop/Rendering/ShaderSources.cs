@@ -113,7 +113,8 @@ internal static class ShaderSources
         #endif
             // Plain surfaces skip the texture: sampling is a large share of a software renderer's work.
         #if defined(BLOB) && defined(CUTOUT)
-            // The shadow's spot: full in the middle, smoothly gone at the edge.
+            // The shadow's spot: full in the middle, smoothly gone at the edge. It never discards: the corners it
+            // would drop blend to nothing, and a stage that may discard loses the early depth test under the shapes.
             float d = clamp(length(fragLocalUv - vec2(0.5)) * 2.0, 0.0, 1.0);
             vec4 base = vec4(fragTint.rgb, fragTint.a * (1.0 - d * d * (3.0 - 2.0 * d)));
         #elif defined(TEXTURED)
@@ -121,7 +122,7 @@ internal static class ShaderSources
         #else
             vec4 base = fragTint;
         #endif
-        #ifdef CUTOUT
+        #if defined(CUTOUT) && !defined(BLOB)
             if (base.a < 0.01) discard;
         #endif
         #ifdef FACELIT
