@@ -15,5 +15,8 @@ internal readonly record struct BatchStreams(bool Atlas, bool Local, bool OneSid
 {
     public static BatchStreams Of(in BatchKey key) => new(key.Textured, key.Transparent || key.Arc >= 0f, !key.TwoSided, IsFaceLit(key));
 
-    public static bool IsFaceLit(in BatchKey key) => !key.Unlit && key.Bend <= 0f && !key.Blob;
+    public static bool IsFaceLit(in BatchKey key) => LightOf(key) == ShaderLight.Face;
+
+    /// <summary>Where the batch's light comes from: none for unlit surfaces and spots, the pixel for grass, else the face.</summary>
+    public static ShaderLight LightOf(in BatchKey key) => key.Unlit || key.Blob ? ShaderLight.None : key.Bend > 0f ? ShaderLight.PerPixel : ShaderLight.Face;
 }

@@ -12,21 +12,28 @@ internal static class ShaderSources
     public const int MaxGlobalVectors = 32;
 
     /// <summary>
-    /// The vertex stage; with <paramref name="bend"/> it leans grass away from the characters. With
-    /// <paramref name="faceLit"/> the faces arrive lit (<see cref="FaceLight"/>) and no world position is passed on.
+    /// The vertex stage; with <paramref name="bend"/> it leans grass away from the characters. Unless the light is
+    /// worked out per pixel, no world position is passed on: interpolating it costs every pixel.
     /// </summary>
-    public static string Vertex(bool bend, bool cutout, bool textured, bool faceLit = false) => WithDefines(VertexSource, bend, cutout, textured, false, faceLit);
+    public static string Vertex(bool bend, bool cutout, bool textured, ShaderLight light = ShaderLight.PerPixel) => WithDefines(VertexSource, bend, cutout, textured, false, light);
 
     /// <summary>
     /// The fragment stage; only the cut-out variant may discard (radial fills, see-through edges), because a
     /// shader that can discard loses the early depth test, which saves most of a software renderer's work.
     /// </summary>
     /// <param name="blob">The surface is a soft round spot, its falloff worked out here: cheaper than sampling it.</param>
-    /// <param name="faceLit">The vertex colour already holds half the lit colour: the stage only doubles it.</param>
-    public static string Fragment(bool cutout, bool textured, bool blob, bool faceLit = false) => WithDefines(FragmentSource, false, cutout, textured, blob, faceLit);
+    /// <param name="light">Per face: the vertex colour already holds half the lit colour and the stage only doubles it; none: the colour as it is.</param>
+    public static string Fragment(bool cutout, bool textured, bool blob, ShaderLight light = ShaderLight.PerPixel) => WithDefines(FragmentSource, false, cutout, textured, blob, light);
 
-    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob, bool faceLit) =>
-        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + (faceLit ? "\n#define FACELIT" : string.Empty), StringComparison.Ordinal);
+    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob, ShaderLight light) =>
+        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + LightDefine(light), StringComparison.Ordinal);
+
+    private static string LightDefine(ShaderLight light) => light switch
+    {
+        ShaderLight.Face => "\n#define FACELIT",
+        ShaderLight.None => "\n#define UNLIT",
+        _ => string.Empty,
+    };
 
     private const string VertexSource = """
         #version 330
@@ -38,7 +45,7 @@ internal static class ShaderSources
         uniform int _InvokersCount;
         uniform vec4 _InvokersArray[32];
         uniform float bend;
-        #ifndef FACELIT
+        #if !defined(FACELIT) && !defined(UNLIT)
         out vec3 fragWorld;
         #endif
         #ifdef TEXTURED
@@ -66,7 +73,7 @@ internal static class ShaderSources
                 }
             }
         #endif
-        #ifndef FACELIT
+        #if !defined(FACELIT) && !defined(UNLIT)
             fragWorld = world;
         #endif
         #ifdef TEXTURED
@@ -82,7 +89,7 @@ internal static class ShaderSources
 
     private const string FragmentSource = """
         #version 330
-        #ifndef FACELIT
+        #if !defined(FACELIT) && !defined(UNLIT)
         in vec3 fragWorld;
         #endif
         #ifdef TEXTURED
@@ -125,8 +132,10 @@ internal static class ShaderSources
         #if defined(CUTOUT) && !defined(BLOB)
             if (base.a < 0.01) discard;
         #endif
-        #ifdef FACELIT
+        #if defined(FACELIT)
             finalColor = vec4(base.rgb * 2.0, base.a);
+        #elif defined(UNLIT)
+            finalColor = base;
         #else
             vec3 light = vec3(1.0);
             if (unlit == 0)

@@ -7,10 +7,13 @@ namespace Marquee.Desktop.Rendering;
 /// <summary>The world shader's variants (textured or plain, cut-out or not, bending or not, soft spots), made when first needed.</summary>
 internal sealed class WorldShaders(Texture2D atlas) : IDisposable
 {
-    private const int FaceLitBit = 16;
+    /// <summary>Variants per light mode: cut-out, textured, bending and blob, one bit each.</summary>
+    private const int PerLight = 16;
     private const int BlobBit = 8;
     private const int BendBit = 4;
-    private readonly WorldShader?[] _variants = new WorldShader?[32];
+    private const int CutoutBit = 2;
+    private const int TexturedBit = 1;
+    private readonly WorldShader?[] _variants = new WorldShader?[PerLight * 3];
     private Vector3 _viewPos;
     private Vector3 _lightDir;
     private Vector3 _lightColor;
@@ -19,7 +22,7 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     /// <summary>The variant for a batch, with this frame's light already set; null when the driver refused it.</summary>
     public WorldShader? Get(in BatchKey key)
     {
-        var index = (BatchStreams.IsFaceLit(key) ? FaceLitBit : 0) + (key.Blob ? BlobBit : 0) + (key.Bend > 0f ? BendBit : 0) + (key.Transparent || key.Arc >= 0f ? 2 : 0) + (key.Textured ? 1 : 0);
+        var index = ((int)BatchStreams.LightOf(key) * PerLight) + (key.Blob ? BlobBit : 0) + (key.Bend > 0f ? BendBit : 0) + (key.Transparent || key.Arc >= 0f ? CutoutBit : 0) + (key.Textured ? TexturedBit : 0);
         var shader = Variant(index);
         if (!shader.IsReady)
             return null;
@@ -35,8 +38,7 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
     {
         for (var index = 0; index < _variants.Length; index++)
         {
-            // Faces are lit on the processor for every batch but bending and blob ones: those pairings never draw.
-            if (_variants[index] is not null || ((index & FaceLitBit) != 0 && (index & (BlobBit | BendBit)) != 0))
+            if (_variants[index] is not null || !Drawn(index))
                 continue;
             Variant(index);
             return;
@@ -52,12 +54,20 @@ internal sealed class WorldShaders(Texture2D atlas) : IDisposable
         _ambient = ambient;
     }
 
+    /// <summary>Whether a batch can ask for the variant: blobs are unlit, and only grass (bending) is lit per pixel.</summary>
+    private static bool Drawn(int index) => (ShaderLight)(index / PerLight) switch
+    {
+        ShaderLight.Face => (index & (BlobBit | BendBit)) == 0,
+        ShaderLight.PerPixel => (index & BlobBit) == 0 && (index & BendBit) != 0,
+        _ => true,
+    };
+
     private WorldShader Variant(int index)
     {
         if (_variants[index] is { } made)
             return made;
-        var (faceLit, blob, bend, cutout, textured) = ((index & FaceLitBit) != 0, (index & BlobBit) != 0, (index & BendBit) != 0, (index & 2) != 0, (index & 1) != 0);
-        var shader = new WorldShader(atlas, bend, cutout, textured, blob, faceLit);
+        var (light, blob, bend, cutout, textured) = ((ShaderLight)(index / PerLight), (index & BlobBit) != 0, (index & BendBit) != 0, (index & CutoutBit) != 0, (index & TexturedBit) != 0);
+        var shader = new WorldShader(atlas, bend, cutout, textured, blob, light);
         if (!shader.IsReady)
             Log.Error($"the world shader (bend {bend}, cut-out {cutout}, textured {textured}) did not compile; those surfaces are not drawn");
         _variants[index] = shader;
