@@ -18,7 +18,11 @@ public static class FixtureCatalog
     };
 
     // Content that ships more fixtures registers them here.
-    static FixtureCatalog() => LevelFixtures.Register();
+    static FixtureCatalog()
+    {
+        LevelFixtures.Register();
+        Studio.StudioFixtures.Register();
+    }
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
     private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);
