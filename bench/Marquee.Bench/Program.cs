@@ -3,6 +3,7 @@ using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Studio;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -24,6 +25,7 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["pavilion"] = PavilionBench.Run,
     };
 
     public static int Main(string[] args)

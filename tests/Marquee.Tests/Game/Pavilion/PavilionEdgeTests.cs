@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Progression.LevelBar;
+using Marquee.Commons.Stacking.Batches;
 using Marquee.Content.Fixtures.Studio;
 using Marquee.Engine.Preferences;
 using Marquee.Game.Glossary;
@@ -127,12 +128,14 @@ public sealed class PavilionEdgeTests
         Assert.False(world.Popup.Visible.Value);
     }
 
+    internal static void Fill(PavilionWorld world) => Fill(world.Pavilion);
+
     /// <summary>Puts what the shoot needs straight into every input batch, as a supplier's conveyor would.</summary>
-    internal static void Fill(PavilionWorld world)
+    internal static void Fill(ModelPavilion pavilion)
     {
-        foreach (var batch in world.Inputs)
+        foreach (var batch in (ModelStackableBatch[])[pavilion.filmBatch!, .. pavilion.propsBatches])
         {
-            while (batch.Amount.Value < world.Pavilion.requiredStackableCount && world.State == SPavilionPrepare.Value)
+            while (batch.Amount.Value < pavilion.requiredStackableCount && pavilion.PavilionState.Value == SPavilionPrepare.Value)
                 batch.Spawn(batch.Anchor);
         }
     }
