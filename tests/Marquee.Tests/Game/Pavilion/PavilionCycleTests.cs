@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marquee.Content.Fixtures.Studio;
 using Marquee.Game.Pavilion;
 
@@ -51,6 +52,8 @@ public sealed class PavilionCycleTests
         Assert.False(world.Shoot(0).GameObject.ActiveInHierarchy);
         Assert.Same(world.ShootView(1), world.Camera.States.First!.Value);
         var started = world.Host.Clock.Now;
+        world.Host.RunSeconds(1.5);
+        Assert.True(Vector3.Distance(world.ShootView(1).TargetPosition, world.Camera.Transform.Position) < 1f, "the camera looks at the shoot");
 
         world.Host.RunUntil(() => world.State == SPavilionCollect.Value, "the shoot is over", ShootFrames);
         Assert.InRange(world.Host.Clock.Now - started, 4.0, 6.0);
