@@ -21,7 +21,7 @@ public static class PavilionFixtureLayout
     public static readonly Vector3 Trailer = new(-12f, 0f, 1f);
 
     /// <summary>Where studio hands wait, in the trailer's space: beside the call board.</summary>
-    public static readonly Vector3 CrewRest = new(2.5f, 0f, -1.5f);
+    public static readonly Vector3 CrewRest = new(3.3f, 0f, -0.9f);
 
     public static readonly Vector3 Room = new(13f, 0f, 3f);
 
@@ -47,5 +47,5 @@ public static class PavilionFixtureLayout
     public static Vector3 StartZone => Pavilion + new Vector3(StageLayout.StartX, 0f, StageLayout.ZoneZ);
 
     /// <summary>The middle of the stage, where the shoot fixture's camera looks.</summary>
-    public static Vector3 StageView => Pavilion + StageLayout.StageSpot + new Vector3(0f, 0f, -2.5f);
+    public static Vector3 StageView => Pavilion + StageLayout.StageSpot + new Vector3(0f, 0f, -1.8f);
 }

@@ -34,7 +34,7 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
     public const float FeedSeconds = 0.3f;
 
     /// <summary>How far the repeating shoot's camera stands from the stage.</summary>
-    public const float ShootViewDistance = 19f;
+    public const float ShootViewDistance = 20f;
 
     /// <summary>How close the camera comes to the room when a studio film joins the collection.</summary>
     public const float UnlockViewDistance = 14f;

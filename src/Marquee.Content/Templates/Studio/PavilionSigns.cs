@@ -31,14 +31,15 @@ public static class PavilionSigns
         Cameraman(built);
     }
 
-    /// <summary>The ON AIR box over the back wall, dark but for the shoots.</summary>
+    /// <summary>The ON AIR box on the back wall beside the backdrop, dark but for the shoots.</summary>
     private static void OnAir(Transform built)
     {
-        var at = new Vector3(4f, 4.7f, StageLayout.HallBack - 0.2f);
-        Primitives.Box(built, "On Air", at, new Vector3(1.9f, 0.6f, 0.2f), StudioPalette.OnAirDark);
+        var at = new Vector3(4.75f, 3.5f, StageLayout.HallBack - 0.25f);
+        var size = new Vector3(1.3f, 0.5f, 0.16f);
+        Primitives.Box(built, "On Air", at, size, StudioPalette.OnAirDark);
         var lit = State(built, "On Air Lit", SPavilionPlay.Value);
-        Primitives.Glowing(Primitives.Box(lit, "Light", at + new Vector3(0f, 0f, -0.02f), new Vector3(1.92f, 0.62f, 0.2f), StudioPalette.OnAir), StudioPalette.OnAir);
-        Primitives.Label(built, "On Air Text", at + new Vector3(0f, 0f, -0.14f), "ON AIR", 0.36f, CinemaPalette.Cream, billboard: false);
+        Primitives.Glowing(Primitives.Box(lit, "Light", at + new Vector3(0f, 0f, -0.02f), size + new Vector3(0.02f, 0.02f, 0f), StudioPalette.OnAir), StudioPalette.OnAir);
+        Primitives.Label(built, "On Air Text", at + new Vector3(0f, 0f, -0.12f), "ON AIR", 0.28f, CinemaPalette.Cream, billboard: false);
     }
 
     /// <summary>The hired cameraman waits by the start zone with his camera on his shoulder.</summary>

@@ -16,7 +16,7 @@ namespace Marquee.Content.Templates.Studio;
 public static class ShootTemplate
 {
     /// <summary>How far the game's camera stands from what a shot looks at.</summary>
-    public const float ShotDistance = 13f;
+    public const float ShotDistance = 11f;
 
     /// <summary>The shoot of <paramref name="cast"/> under <paramref name="parent"/>, placed at its origin; it hides itself when the scene starts.</summary>
     public static ModelCutscene Build(Transform parent, CastVariant cast)
