@@ -30,6 +30,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == RenderBench.WindowArgument)
+            return RenderBench.ShowWindow(args[1..]);
         var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
         foreach (var name in names)
         {

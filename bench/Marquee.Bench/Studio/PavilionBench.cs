@@ -1,8 +1,7 @@
 using Marquee.Bench.World;
 using Marquee.Content;
 using Marquee.Content.Fixtures.Studio;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
+using Marquee.Core.Hosting;
 
 namespace Marquee.Bench.Studio;
 
@@ -10,14 +9,20 @@ namespace Marquee.Bench.Studio;
 public static class PavilionBench
 {
     /// <summary>
-    /// Four seconds inside the first shoot (it runs from about 1.8 s to 6.8 s), where nothing should be allocated;
+    /// Four seconds inside the first shoot (it runs from about 2.2 s to 7.2 s), where nothing should be allocated;
     /// then about three whole cycles, whose allocations are the films the cart keeps and each step's state.
     /// </summary>
     public static string Run()
     {
-        var shooting = MarqueeGame.BootFixture(StudioFixtures.Shoot, new ManualClock(), new MemoryPreferences());
-        var inside = FrameMeter.Measure("inside a shoot", shooting, warmup: 150, frames: 240);
-        var cycling = MarqueeGame.BootFixture(StudioFixtures.Shoot, new ManualClock(), new MemoryPreferences());
-        return inside + "; " + FrameMeter.Measure("three whole cycles", cycling, warmup: 600, frames: 1200);
+        string inside;
+        using (var shooting = new EngineHost())
+        {
+            MarqueeGame.BootFixture(StudioFixtures.Shoot, shooting);
+            inside = FrameMeter.Measure("inside a shoot", shooting.Runtime, warmup: 150, frames: 240);
+        }
+
+        using var cycling = new EngineHost();
+        MarqueeGame.BootFixture(StudioFixtures.Shoot, cycling);
+        return inside + "; " + FrameMeter.Measure("three whole cycles", cycling.Runtime, warmup: 600, frames: 1200);
     }
 }

@@ -1,3 +1,4 @@
+using Marquee.Bench.Rendering;
 using Marquee.Testing;
 
 namespace Marquee.Tests.Desktop;
@@ -19,7 +20,7 @@ public sealed class WindowRunTests : IDisposable
     public void Game_window_draws_the_first_level_while_it_plays_itself()
     {
         // Real time: the loader's curtain and settle take a few seconds before the level plays.
-        var image = Shoot("--frames", "420", "--autoplay");
+        var image = Shoot(ProgramProcess.Game, "--frames", "420", "--autoplay");
 
         Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
         Assert.True(DistinctColours(image) > 64, "the cinema is not lit and shaded");
@@ -31,23 +32,23 @@ public sealed class WindowRunTests : IDisposable
     [WindowFact]
     public void Benchmark_scene_draws_shapes_and_readable_labels()
     {
-        var image = Shoot("--frames", "30", "--render-bench");
+        var image = Shoot(ProgramProcess.Bench, RenderBench.WindowArgument, "--frames", "30");
 
         Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
         Assert.True(DistinctColours(image) > 64, "the shapes are not lit and shaded");
         Assert.True(TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
     }
 
-    private PngImage Shoot(params string[] args)
+    private PngImage Shoot(string program, params string[] args)
     {
         Directory.CreateDirectory(_folder);
         var shot = Path.Combine(_folder, "shot.png");
         using var display = VirtualDisplay.Open();
 
-        var (code, output, error) = ProgramProcess.Run(display.Name, [.. args, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
+        var (code, output, error) = ProgramProcess.RunProgram(program, display.Name, [.. args, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.EndsWith($"after {args[1]} frames", output.TrimEnd());
+        Assert.EndsWith($"after {args[Array.IndexOf(args, "--frames") + 1]} frames", output.TrimEnd());
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         return image;

@@ -3,7 +3,6 @@ using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Objects;

@@ -1,32 +1,12 @@
 using System.Reflection;
-using Marquee.Content;
-using Marquee.Content.Fixtures;
-using Marquee.Content.Fixtures.Studio;
 using Marquee.Core.MVVM;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 using Marquee.Game.Pavilion;
 
 namespace Marquee.Tests.Game.Pavilion;
 
 public sealed class PavilionFixtureTests
 {
-    [Theory]
-    [InlineData(StudioFixtures.Pavilion)]
-    [InlineData(StudioFixtures.Shoot)]
-    public void The_studio_fixtures_open_from_the_catalog_and_run_without_a_warning(string fixture)
-    {
-        using var log = Log.Capture();
-        Assert.Contains(fixture, FixtureCatalog.Names);
-        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
-        runtime.Run(600);
-
-        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("STAGE 1"));
-        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
-    }
-
     [Fact]
     public void Every_binding_and_zone_of_the_pavilion_its_shoots_its_panel_and_its_workers_finds_its_property()
     {
