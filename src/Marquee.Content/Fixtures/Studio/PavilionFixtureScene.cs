@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marquee.Commons.Camera;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Points;
@@ -9,7 +8,6 @@ using Marquee.Content.Ui;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
-using Marquee.Game.Glossary;
 using Marquee.Game.Pavilion;
 using Marquee.Game.Player;
 
@@ -35,9 +33,6 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
 
     /// <summary>How far the repeating shoot's camera stands from the stage.</summary>
     public const float ShootViewDistance = 20f;
-
-    /// <summary>How close the camera comes to the room when a studio film joins the collection.</summary>
-    public const float UnlockViewDistance = 14f;
 
     private PavilionFixtureTemplates? _templates;
 
@@ -72,7 +67,7 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
 
         var trailer = Place(t.Trailer, PavilionFixtureLayout.Trailer);
         var room = Place(t.Room, PavilionFixtureLayout.Room);
-        FilmUnlockers(room.Transform.TransformPoint(new Vector3(0f, 2f, 2f)));
+        FilmUnlockers(t, room.Transform.TransformPoint(new Vector3(0f, 2f, 2f)));
         Markers(t);
         Hud.Build(null, HudSettings());
         var parts = shootOnRepeat ? RepeatingShoot(pavilion) : Playable(t, pavilion);
@@ -114,9 +109,8 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
         var cart = new GameObject("Film Cart");
         cart.Transform.Position = PavilionFixtureLayout.ResultZone;
         Primitives.Block(cart.Transform, "Trolley", Vector3.Zero, new Vector3(0.8f, 0.5f, 0.6f), CinemaPalette.Steel);
-        var stack = cart.AddComponent<ModelStack>();
+        var stack = CarrierTemplate.Add(cart, new ProgressionChannel<int>(assets.Supplies, [CartCapacity, CartCapacity]));
         stack.anchor = Primitives.Point(cart.Transform, "Top", new Vector3(0f, 0.5f, 0f));
-        stack.channelCapacity = new ProgressionChannel<int>(assets.Supplies, [CartCapacity, CartCapacity]);
         return (null, stack);
     }
 
@@ -128,19 +122,11 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
         UpgradeMarkerTemplate.Place(t.Marker, assets.Crew, "STUDIO HAND", "plus", PavilionFixtureLayout.CrewMarker, seconds);
     }
 
-    /// <summary>Where the camera turns when a studio film is first screened and joins the collection.</summary>
-    private void FilmUnlockers(Vector3 at)
+    /// <summary>Where the camera turns when a studio film is first screened and joins the collection: over the room.</summary>
+    private void FilmUnlockers(PavilionFixtureTemplates t, Vector3 at)
     {
-        foreach (var film in assets.Studio.Films)
-        {
-            var go = new GameObject("Film Unlock " + film.name);
-            go.Transform.Position = at;
-            go.AddComponent<ModelGlossaryUnlocker>().definition = film;
-            var view = new GameObject("View", go.Transform);
-            view.Transform.LocalRotation = LevelScaffold.CameraRotation;
-            view.AddComponent<CameraState>().distance = LevelScaffold.StateDistance(UnlockViewDistance);
-            Bindings.Add<VMFocusCameraState>(view, nameof(ModelGlossaryUnlocker.CameraFocus));
-        }
+        foreach (var unlocker in t.FilmUnlockers)
+            Place(unlocker, at);
     }
 
     private HudSettings HudSettings() => new()

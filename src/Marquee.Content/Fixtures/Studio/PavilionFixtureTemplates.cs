@@ -5,6 +5,7 @@ using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Templates.Studio;
+using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Pavilion;
 using Marquee.Game.Player;
@@ -40,6 +41,7 @@ public sealed class PavilionFixtureTemplates
         Room = RoomTemplate.Build("SCREEN 1", RoomSeats, RoomRow, assets.Projector, SeatTemplate.Build(), Screening);
         Room.node = assets.Room;
         Marker = UpgradeMarkerTemplate.Build();
+        FilmUnlockers = [.. studio.Films.Select(FilmUnlockerTemplate.Build)];
         StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, PavilionFixtureScene.StartCoins);
         Player = PlayerTemplate.Build(
             new ProgressionChannel<float>(assets.Player, [0f, PavilionFixtureAssets.Walking]),
@@ -59,6 +61,9 @@ public sealed class PavilionFixtureTemplates
     public ModelMovieRoom Room { get; }
 
     public ModelUpgradeTrigger Marker { get; }
+
+    /// <summary>One per studio film, in the films' order.</summary>
+    public ModelGlossaryUnlocker[] FilmUnlockers { get; }
 
     public ModelLootPile StartCoins { get; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Progression.LevelBar;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Content.Fixtures.Studio;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 using Marquee.Game.Glossary;
 using Marquee.Game.Pavilion;
@@ -106,6 +107,7 @@ public sealed class PavilionEdgeTests
         Assert.False(world.Glossary.GetState(films[2]).Value);
         Assert.False(world.Popup.Visible.Value);
         Assert.Equal(experience, LevelBar());
+        Assert.Equal(films.Length, Unlockers(world).Length);
         Assert.All(Unlockers(world), u => Assert.False(u.CameraFocus.Value));
         world.Pavilion.Prepare(2);
         Fill(world);
@@ -142,6 +144,10 @@ public sealed class PavilionEdgeTests
 
     private static int LevelBar() => ModelLevelProgressBar.Container.Instance!.Progress.Value;
 
-    private static IEnumerable<ModelGlossaryUnlocker> Unlockers(PavilionWorld world) =>
-        world.Assets.Studio.Films.Select(f => world.Host.Runtime.Scenes.ActiveScene.FindRoot("Film Unlock " + f.name)!.GetComponent<ModelGlossaryUnlocker>()!);
+    private static ModelGlossaryUnlocker[] Unlockers(PavilionWorld world)
+    {
+        var roots = new List<GameObject>();
+        world.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
+        return [.. roots.Select(r => r.GetComponent<ModelGlossaryUnlocker>()).OfType<ModelGlossaryUnlocker>()];
+    }
 }

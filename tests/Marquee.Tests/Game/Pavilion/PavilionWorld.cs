@@ -111,18 +111,31 @@ public sealed class PavilionWorld : IDisposable
     }
 
     /// <summary>Taps the cast panel's button of <paramref name="variant"/>.</summary>
-    public void TapCast(int variant) => Tap("Cast Canvas/Window/Panel/" + CastPanelView.ButtonName(variant));
+    public void TapCast(int variant) => Tap(CastButton(variant));
 
     public void TapClose() => Tap("Cast Canvas/Window/Panel/Close");
 
     /// <summary>A press and a release at the centre of the pavilion's UI element at <paramref name="path"/>, as last laid out.</summary>
     public void Tap(string path)
     {
+        Press(path);
+        Release(path);
+    }
+
+    /// <summary>The pointer goes down on the centre of the element at <paramref name="path"/> and stays down.</summary>
+    public void Press(string path) => Pointer(Centre(path), true);
+
+    public void Release(string path) => Pointer(Centre(path), false);
+
+    /// <summary>The path of the cast button of <paramref name="variant"/> under the pavilion.</summary>
+    public static string CastButton(int variant) => "Cast Canvas/Window/Panel/" + CastPanelView.ButtonName(variant);
+
+    /// <summary>Screen pixels, origin top left, of the centre of the element at <paramref name="path"/> as last laid out.</summary>
+    private Vector2 Centre(string path)
+    {
         var element = Pavilion.Transform.Find(path)?.GameObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException("no " + path);
         var r = element.ScreenRect;
-        var centre = new Vector2(r.X + (r.Width / 2), Screen.Y - (r.Y + (r.Height / 2)));
-        Pointer(centre, true);
-        Pointer(centre, false);
+        return new Vector2(r.X + (r.Width / 2), Screen.Y - (r.Y + (r.Height / 2)));
     }
 
     /// <summary>Whether the cast panel shows: its slide has brought it on screen and it takes the pointer.</summary>
