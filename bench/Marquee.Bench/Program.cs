@@ -1,6 +1,7 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
+using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.Studio;
@@ -26,6 +27,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
         ["pavilion"] = PavilionBench.Run,
+        ["living-world-a"] = LivingWorldBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Templates.Cinema;
@@ -17,6 +18,12 @@ public static class FixtureCatalog
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
         [CinemaFixtureScene.FixtureName] = static scene => new CinemaFixtureScene(new Levels.Level1.Assets(new CinemaKinds(), new Levels.Level1.Tuning(), CinemaFixtureScene.GuidPrefix)).Build(scene),
+        [LookAtFixture.Name] = static _ => LookAtFixture.Build(),
+        [ToggleAreasFixture.Name] = static _ => ToggleAreasFixture.Build(),
+        [TransientLabelsFixture.Name] = static _ => TransientLabelsFixture.Build(),
+        [ConveyorFixture.Name] = static _ => ConveyorFixture.Build(),
+        [FollowersFixture.Name] = static _ => FollowersFixture.Build(),
+        [TrafficFixture.Name] = static _ => TrafficFixture.Build(),
     };
 
     // Each level opens on its own too; each build makes its own assets.

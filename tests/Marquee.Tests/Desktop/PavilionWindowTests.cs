@@ -35,8 +35,12 @@ public sealed class PavilionWindowTests : IDisposable
         var (code, output, error) = ProgramProcess.Run(display.Name, "--fixture", StudioFixtures.Shoot, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        Assert.DoesNotContain("[warning]", output + error, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", output + error, StringComparison.Ordinal);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(PictureChecks.DistinctColours(image) > 64, "the studio is not lit and shaded");
+        Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (signs, counters, the HUD) in the picture");
         Assert.True(Near(image, LampOn) > 200, "the lamps are not on: no shoot in the picture");
         Assert.True(Near(image, OnAir) > 1500, "the ON AIR sign is not lit");
         Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
