@@ -4,6 +4,7 @@ using Marquee.Bench.Engine;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Studio;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -25,6 +26,7 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["pavilion"] = PavilionBench.Run,
         ["living-world-a"] = LivingWorldBench.Run,
     };
 

@@ -31,6 +31,7 @@ public static class FixtureCatalog
     {
         foreach (var level in LevelOrder.Levels)
             Builders[level.FixtureName] = scene => level.Create(new CinemaKinds()).Build(scene);
+        Studio.StudioFixtures.Register();
     }
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack bar, a spawner and a carrier, in the light.</summary>
