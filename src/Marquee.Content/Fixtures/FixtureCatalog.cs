@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.Production;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Ui;
@@ -15,6 +16,11 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [ConverterFixture.Name] = ConverterFixture.Build,
+        [MergerFixture.Name] = MergerFixture.Build,
+        [WorkersFixture.Name] = WorkersFixture.Build,
+        [DeliveryFixture.Name] = DeliveryFixture.Build,
+        [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
     };
 
     // Content that ships more fixtures registers them here.
