@@ -2,6 +2,7 @@ using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.Navigation;
+using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.World;
 
@@ -24,6 +25,7 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["production"] = ProductionBench.Run,
     };
 
     public static int Main(string[] args)
