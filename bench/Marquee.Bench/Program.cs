@@ -3,6 +3,7 @@ using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
+using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.Studio;
 using Marquee.Bench.World;
@@ -28,6 +29,7 @@ public static class Program
         ["cinema"] = CinemaBench.Run,
         ["pavilion"] = PavilionBench.Run,
         ["living-world-a"] = LivingWorldBench.Run,
+        ["production"] = ProductionBench.Run,
     };
 
     public static int Main(string[] args)

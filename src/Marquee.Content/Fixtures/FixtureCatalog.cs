@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.Production;
 using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
@@ -24,6 +25,11 @@ public static class FixtureCatalog
         [ConveyorFixture.Name] = static _ => ConveyorFixture.Build(),
         [FollowersFixture.Name] = static _ => FollowersFixture.Build(),
         [TrafficFixture.Name] = static _ => TrafficFixture.Build(),
+        [ConverterFixture.Name] = ConverterFixture.Build,
+        [MergerFixture.Name] = MergerFixture.Build,
+        [WorkersFixture.Name] = WorkersFixture.Build,
+        [DeliveryFixture.Name] = DeliveryFixture.Build,
+        [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
     };
 
     // Each level opens on its own too; each build makes its own assets.
