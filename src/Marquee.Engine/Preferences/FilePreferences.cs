@@ -1,10 +1,9 @@
-using Marquee.Engine.Logging;
-
 namespace Marquee.Engine.Preferences;
 
 /// <summary>
 /// Preferences kept in one JSON file in the data folder. A save never leaves a half-written file: it writes a
 /// temporary file, flushes it to disk and renames it over the old one, keeping the previous file as a backup.
+/// The backup is a courtesy: when it cannot be kept, the main file is saved all the same.
 /// </summary>
 public sealed class FilePreferences : MemoryPreferences
 {
@@ -14,6 +13,8 @@ public sealed class FilePreferences : MemoryPreferences
     // The complete file now on disk at FilePath: it becomes the backup on the next save.
     private byte[]? _fileBytes;
     private readonly bool _mayWrite;
+    private readonly IReadOnlyList<KeyValuePair<string, string>> _keptSections;
+    private readonly SaveTrouble _trouble = new();
 
     private FilePreferences(string folder)
     {
@@ -21,9 +22,11 @@ public sealed class FilePreferences : MemoryPreferences
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
         var loaded = PreferencesFileLoader.Load(FilePath, BackupPath);
-        Load(loaded.Values);
+        Load(loaded.Content.Values);
+        _keptSections = loaded.Content.KeptSections;
         _fileBytes = loaded.FileBytes;
         _mayWrite = loaded.MayWrite;
+        RestoreNotice = loaded.Notice;
     }
 
     public string Folder { get; }
@@ -52,29 +55,46 @@ public sealed class FilePreferences : MemoryPreferences
         return new FilePreferences(full);
     }
 
-    /// <summary>Writes every value to disk now; a failed write is logged and the values stay in memory.</summary>
-    public override void Save()
+    /// <summary>Writes every value to disk; a failed write is reported (once until a write works again) and the values stay in memory.</summary>
+    protected override bool Write()
     {
-        base.Save();
         if (!_mayWrite)
         {
-            Log.Error($"Preferences not saved: '{FilePath}' is damaged and could not be moved aside, so it is left as it is.");
-            return;
+            _trouble.Failed($"Preferences not saved: '{FilePath}' is damaged and could not be moved aside, so it is left as it is.");
+            return false;
         }
 
-        var bytes = PreferencesJson.Serialize(Values);
+        var bytes = PreferencesJson.Serialize(Values, _keptSections);
         if (_fileBytes is not null && bytes.AsSpan().SequenceEqual(_fileBytes))
-            return;
+            return true;
+        KeepBackup();
         try
         {
-            if (_fileBytes is not null)
-                SafeFile.WriteAtomically(BackupPath, _fileBytes);
             SafeFile.WriteAtomically(FilePath, bytes);
-            _fileBytes = bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save preferences to '{FilePath}': {e.Message}. The values are kept for the next save.");
+            _trouble.Failed($"Could not save preferences to '{FilePath}': {e.Message.TrimEnd('.')}. The values are kept for the next save.");
+            return false;
+        }
+
+        _fileBytes = bytes;
+        _trouble.Worked(FilePath);
+        return true;
+    }
+
+    private void KeepBackup()
+    {
+        if (_fileBytes is null)
+            return;
+        try
+        {
+            SafeFile.WriteAtomically(BackupPath, _fileBytes);
+            _trouble.BackupWorked();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _trouble.BackupFailed($"The backup '{BackupPath}' could not be written ({e.Message.TrimEnd('.')}); the preferences are saved without it.");
         }
     }
 }

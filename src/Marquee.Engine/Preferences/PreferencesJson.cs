@@ -6,7 +6,10 @@ using System.Text.Json;
 
 namespace Marquee.Engine.Preferences;
 
-/// <summary>The preferences file's text: {"ints":{..},"floats":{..},"strings":{..}}, so each value keeps its type.</summary>
+/// <summary>
+/// The preferences file's text: {"ints":{..},"floats":{..},"strings":{..}}, so each value keeps its type; sections a
+/// newer version added follow as they were read.
+/// </summary>
 internal static class PreferencesJson
 {
     public const string Ints = "ints";
@@ -20,7 +23,7 @@ internal static class PreferencesJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
+    public static byte[] Serialize(IReadOnlyDictionary<string, object> values, IReadOnlyList<KeyValuePair<string, string>> keptSections)
     {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
@@ -52,15 +55,21 @@ internal static class PreferencesJson
             }
 
             writer.WriteEndObject();
+            foreach (var (name, raw) in keptSections)
+            {
+                writer.WritePropertyName(name);
+                writer.WriteRawValue(raw, skipInputValidation: true);
+            }
+
             writer.WriteEndObject();
         }
 
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Reads the file's bytes; on failure <paramref name="problem"/> says what is wrong, for the log.</summary>
-    public static bool TryParse(byte[] bytes, [NotNullWhen(true)] out Dictionary<string, object>? values, out string problem) =>
-        PreferencesJsonReader.TryRead(bytes, out values, out problem);
+    /// <summary>Reads the file's bytes; when they are no JSON object <paramref name="problem"/> says what is wrong, for the log.</summary>
+    public static bool TryParse(byte[] bytes, [NotNullWhen(true)] out PreferencesFileContent? content, out string problem) =>
+        PreferencesJsonReader.TryRead(bytes, out content, out problem);
 
     // JSON has no NaN or infinities: those floats are written as their invariant names in a string.
     private static void WriteFloat(Utf8JsonWriter writer, string key, float value)
