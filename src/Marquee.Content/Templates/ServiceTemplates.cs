@@ -28,6 +28,7 @@ public static class ServiceTemplates
     public static GlobalServices CreateGlobalServices(bool withLevelLoop = true, LootableDefinition? money = null)
     {
         var core = Template.Create("Core");
+        core.AddComponent<ServiceSavePolicy>();
         if (withLevelLoop)
             core.AddComponent<ServiceLevelManager>();
 

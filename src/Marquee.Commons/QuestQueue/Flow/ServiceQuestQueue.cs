@@ -7,7 +7,6 @@ using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
 using Marquee.Engine.Tasks;
 
 namespace Marquee.Commons.QuestQueue.Flow;
@@ -159,9 +158,8 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
                 analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
             QuestProgress.Value = step + 1;
 
-            // The bar already forced a write for the experience; the progress and the credits must reach disk with it,
-            // or a restart would pay the same task twice.
-            Prefs.Store.Save();
+            // The experience, the credits and the progress reach disk together, or a restart would pay the task twice.
+            ServiceSavePolicy.Request(SaveMoment.QuestClaimed);
         }
         catch (Exception ex)
         {
