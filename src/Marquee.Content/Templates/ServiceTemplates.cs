@@ -40,7 +40,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
+            global = [splash, ProgressNoticeView.CreateTemplate(), Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
             debug = [Cheats(money)],
             debugMode = DebugMode,
         };
