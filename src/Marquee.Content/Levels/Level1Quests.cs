@@ -43,6 +43,7 @@ public static class Level1Quests
             Level1QuestTargets.Trigger(parts.Desk, Level1QuestTargets.SellZone));
         sell.room = parts.Room1;
         sell.requiredState = true;
+        sell.filmTargets = film.arrowTargets;
 
         var collect = add.Add<QuestLootableBatch>("collect_money", "Collect the money at the desk", HudSprites.Coin, 10, 0, parts.Desk.moneyBatch!.Transform);
         collect.batch = parts.Desk.moneyBatch;

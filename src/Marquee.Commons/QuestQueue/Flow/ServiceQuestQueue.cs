@@ -31,6 +31,7 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
     private readonly QuestPanelWriter _panel = new();
     private readonly Action _nextQuest;
     private AQuest? _current;
+    private Transform[]? _arrowed;
     private bool _claimable;
 
     public ServiceQuestQueue() => _nextQuest = InitQuest;
@@ -88,23 +89,35 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
         panel?.ClaimVisible.Value = done;
         if (done)
         {
-            Arrows?.Remove(task.arrowTargets ?? []);
+            RemoveArrows();
             if (task.autoClaim)
                 CompleteQuest(true);
         }
         else
         {
-            Arrows?.Add(task.arrowTargets ?? []);
+            // A task may point elsewhere as the world changes: the old targets lose their arrows first.
+            var targets = task.ArrowTargets ?? [];
+            if (_arrowed is not null && !ReferenceEquals(_arrowed, targets))
+                RemoveArrows();
+            Arrows?.Add(targets);
+            _arrowed = targets;
         }
     }
 
     protected override void OnDestroy()
     {
         Container.Detach(this);
-        if (_current is { } task)
-            Arrows?.Remove(task.arrowTargets ?? []);
+        RemoveArrows();
         _current = null;
         Panel?.Visible.Value = false;
+    }
+
+    private void RemoveArrows()
+    {
+        if (_arrowed is null)
+            return;
+        Arrows?.Remove(_arrowed);
+        _arrowed = null;
     }
 
     private void Restore()
