@@ -10,8 +10,11 @@ public sealed class FilePreferences : MemoryPreferences
     public const string FileName = "prefs.json";
     public const string BackupFileName = FileName + ".bak";
 
-    // The complete file now on disk at FilePath: it becomes the backup on the next save.
-    private byte[]? _fileBytes;
+    private readonly PreferencesJson _json = new();
+
+    // The complete file now on disk at FilePath (its first _fileLength bytes): it becomes the backup on the next save.
+    private byte[] _fileBytes = [];
+    private int _fileLength = -1;
     private readonly bool _mayWrite;
     private readonly IReadOnlyList<KeyValuePair<string, string>> _keptSections;
     private readonly SaveTrouble _trouble = new();
@@ -24,7 +27,8 @@ public sealed class FilePreferences : MemoryPreferences
         var loaded = PreferencesFileLoader.Load(FilePath, BackupPath);
         Load(loaded.Content.Values);
         _keptSections = loaded.Content.KeptSections;
-        _fileBytes = loaded.FileBytes;
+        if (loaded.FileBytes is { } bytes)
+            Remember(bytes);
         _mayWrite = loaded.MayWrite;
         RestoreNotice = loaded.Notice;
     }
@@ -64,8 +68,8 @@ public sealed class FilePreferences : MemoryPreferences
             return false;
         }
 
-        var bytes = PreferencesJson.Serialize(Values, _keptSections);
-        if (_fileBytes is not null && bytes.AsSpan().SequenceEqual(_fileBytes))
+        var bytes = _json.Serialize(Entries, _keptSections);
+        if (_fileLength >= 0 && bytes.SequenceEqual(_fileBytes.AsSpan(0, _fileLength)))
             return true;
         KeepBackup();
         try
@@ -78,18 +82,26 @@ public sealed class FilePreferences : MemoryPreferences
             return false;
         }
 
-        _fileBytes = bytes;
+        Remember(bytes);
         _trouble.Worked(FilePath);
         return true;
     }
 
+    private void Remember(ReadOnlySpan<byte> bytes)
+    {
+        if (_fileBytes.Length < bytes.Length)
+            _fileBytes = new byte[bytes.Length * 2];
+        bytes.CopyTo(_fileBytes);
+        _fileLength = bytes.Length;
+    }
+
     private void KeepBackup()
     {
-        if (_fileBytes is null)
+        if (_fileLength < 0)
             return;
         try
         {
-            SafeFile.WriteAtomically(BackupPath, _fileBytes);
+            SafeFile.WriteAtomically(BackupPath, _fileBytes.AsSpan(0, _fileLength));
             _trouble.BackupWorked();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,6 +15,9 @@ public class MemoryPreferences : IPreferenceStore
 
     protected IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>The values themselves, for a backend that walks them at every save without an enumerator object.</summary>
+    private protected Dictionary<string, object> Entries => _values;
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
