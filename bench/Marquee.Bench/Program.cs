@@ -3,11 +3,15 @@ using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Saving;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
 
-/// <summary>Frame-cost and allocation benchmarks: `dotnet run -c Release --project bench/Marquee.Bench [-- name ...]`.</summary>
+/// <summary>
+/// Frame-cost and allocation benchmarks: `dotnet run -c Release --project bench/Marquee.Bench [-- name ...]`; the kill
+/// loop runs only when named (`-- kill-loop`).
+/// </summary>
 public static class Program
 {
     private static readonly Dictionary<string, Func<string>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
@@ -24,11 +28,16 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["save"] = SaveBench.Run,
+        ["kill-loop"] = KillLoopBench.Run,
     };
+
+    /// <summary>Run only when named: the kill loop takes minutes.</summary>
+    private static readonly HashSet<string> OnRequest = new(StringComparer.OrdinalIgnoreCase) { "kill-loop" };
 
     public static int Main(string[] args)
     {
-        var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
+        var names = args.Length == 0 ? Benchmarks.Keys.Where(name => !OnRequest.Contains(name)).ToArray() : args;
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var run))
