@@ -33,9 +33,6 @@ internal sealed class StopSignals : IDisposable
         return signals;
     }
 
-    /// <summary>Plays a signal's arrival, for tests of the loops that watch for it.</summary>
-    internal void Raise(int number) => _number = number;
-
     public void Dispose()
     {
         foreach (var registration in _registrations)
