@@ -31,6 +31,11 @@ public sealed class FilePreferences : MemoryPreferences
             Remember(bytes);
         _mayWrite = loaded.MayWrite;
         RestoreNotice = loaded.Notice;
+
+        // A mended start (values left out, the backup or the defaults used) is written back at the first save, so the
+        // next start finds a sound file and does not mend, copy or warn again.
+        if (loaded.Notice is not null && loaded.MayWrite)
+            MarkUnsaved();
     }
 
     public string Folder { get; }

@@ -68,6 +68,9 @@ public class MemoryPreferences : IPreferenceStore
             HasUnsavedChanges = false;
     }
 
+    /// <summary>What is stored differs from what was read (a mended file): the next write must happen even without a change.</summary>
+    protected void MarkUnsaved() => HasUnsavedChanges = true;
+
     /// <summary>Puts the values in lasting storage; false when that failed. In memory there is nothing to do.</summary>
     protected virtual bool Write() => true;
 

@@ -46,13 +46,14 @@ public sealed class FilePreferencesMendTests : IDisposable
         Assert.Contains(named, warning.Message, StringComparison.Ordinal);
         Assert.Contains("left out", prefs.RestoreNotice, StringComparison.Ordinal);
 
-        // The file as it was stays beside the new one, which no longer has the bad entry.
-        prefs.SetInt("keep", 8);
+        // The first save writes the mended file even with nothing changed; the file as it was stays beside it.
+        Assert.True(prefs.HasUnsavedChanges);
         prefs.Save();
         Assert.Equal(original, File.ReadAllBytes(MainPath + ".corrupt-1"));
         var again = FilePreferences.Open(_folder.Path);
-        Assert.Equal(8, again.GetInt("keep"));
+        Assert.Equal(7, again.GetInt("keep"));
         Assert.Null(again.RestoreNotice);
+        Assert.False(File.Exists(MainPath + ".corrupt-2"));
     }
 
     [Fact]
@@ -120,7 +121,11 @@ public sealed class FilePreferencesMendTests : IDisposable
             FilePreferences.Open(_folder.Path).RestoreNotice);
 
         File.Delete(MainPath);
-        Assert.Equal("Progress was restored from the backup prefs.json.bak.", FilePreferences.Open(_folder.Path).RestoreNotice);
+        var restored = FilePreferences.Open(_folder.Path);
+        Assert.Equal("Progress was restored from the backup prefs.json.bak.", restored.RestoreNotice);
+        restored.Save();
+        Assert.Null(FilePreferences.Open(_folder.Path).RestoreNotice);
+        Assert.Equal(1, FilePreferences.Open(_folder.Path).GetInt("Level"));
 
         File.Delete(BackupPath);
         File.WriteAllText(MainPath, "no json");
