@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Preferences;
+using Marquee.Testing;
 
 namespace Marquee.Tests.Desktop;
 
@@ -40,6 +41,31 @@ public sealed class ProgramSignalTests : IDisposable
         foreach (var balance in gameplay.GetProperty("balances").EnumerateObject())
             Assert.Equal(balance.Value.GetInt32(), saved.GetInt("__inventory_" + balance.Name));
         Assert.Equal(gameplay.GetProperty("questsCompleted").GetInt32(), saved.GetInt("QuestProgress"));
+    }
+
+    [WindowFact]
+    public void The_window_also_ends_its_run_the_usual_way_on_SIGTERM()
+    {
+        Directory.CreateDirectory(_folder);
+        var report = Path.Combine(_folder, "report.json");
+        using var display = VirtualDisplay.Open();
+        using var program = ChildProgram.Start(["--autoplay", "--seconds", "600", "--data-dir", _folder, "--report", report],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+        var saved = Path.Combine(_folder, FilePreferences.FileName);
+        var watch = Stopwatch.StartNew();
+        while (!File.Exists(saved))
+        {
+            Assert.False(program.HasExited, "the window ended before it saved anything");
+            Assert.True(watch.Elapsed < PlayLimit, "nothing was saved within a minute");
+            Thread.Sleep(20);
+        }
+
+        program.Signal(15);
+        var (code, output, error) = program.Wait();
+
+        Assert.True(code == 143, $"exit {code}\n{output}\n{error}");
+        Assert.Matches(" after \\d+ frames$", output.TrimEnd().Split('\n')[^1]);
+        Assert.True(File.Exists(report), "no report was written");
     }
 
     /// <summary>Waits for the first claimed quest: the level plays and there is progress to keep.</summary>
