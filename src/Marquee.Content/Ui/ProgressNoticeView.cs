@@ -15,10 +15,14 @@ public static class ProgressNoticeView
     /// <summary>Above the loading curtain, so the notice is read while the level loads.</summary>
     public const int SortingOrder = SplashCurtain.SortingOrder + 1;
 
-    /// <summary>The banner's size in reference pixels, and how far it hangs from the top.</summary>
+    /// <summary>The banner's size in reference pixels.</summary>
     public static readonly Vector2 BannerSize = new(1180, 76);
 
+    /// <summary>How far the banner hangs from the top of the screen.</summary>
     public static readonly Vector2 BannerInset = new(0, -24);
+
+    /// <summary>How much narrower and lower the text is than its banner, so letters keep off the edges.</summary>
+    public static readonly Vector2 TextInset = new(-32, -12);
 
     /// <summary>Size of the notice's letters.</summary>
     public const float FontSize = 22;
@@ -34,7 +38,7 @@ public static class ProgressNoticeView
         var banner = UiBuilder.Element(canvas, "Banner", top, top, BannerInset, BannerSize);
         banner.pivot = top;
         UiBuilder.Decor(banner, HudStyle.Panel);
-        var text = UiBuilder.Element(banner, "Message", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-32, -12));
+        var text = UiBuilder.Element(banner, "Message", Vector2.Zero, Vector2.One, Vector2.Zero, TextInset);
         UiBuilder.Text(text, string.Empty, FontSize, HudStyle.Text).GameObject.AddComponent<VMLabel>().property = nameof(ModelProgressNotice.Message);
         return root;
     }
