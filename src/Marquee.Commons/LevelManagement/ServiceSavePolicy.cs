@@ -10,8 +10,8 @@ namespace Marquee.Commons.LevelManagement;
 /// The one owner of writes to lasting storage. Gameplay changes persisted values freely, which only marks the store
 /// dirty; this decides when the file is written: at once at the moments of <see cref="SaveMoment"/>, and otherwise at
 /// most every <see cref="intervalSeconds"/> of real time while something changed, so a kill or a power cut costs at
-/// most that much play. Writes are synchronous on the main thread (a save takes well under a millisecond), so there
-/// is never more than one in flight.
+/// most that much play. Writes are synchronous on the main thread (a save takes about a millisecond on a quiet disk),
+/// so there is never more than one in flight and a purchase is on disk before the game goes on.
 /// </summary>
 public sealed class ServiceSavePolicy : Behaviour
 {

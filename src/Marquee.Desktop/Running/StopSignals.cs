@@ -10,6 +10,14 @@ namespace Marquee.Desktop.Running;
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
+    // The signals' numbers on POSIX systems, for the exit status.
+    private const int HangUp = 1;
+    private const int Interrupt = 2;
+    private const int Terminate = 15;
+
+    /// <summary>What shells add to a signal's number in the exit status of a process it ended.</summary>
+    private const int SignalStatusBase = 128;
+
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile int _number;
 
@@ -21,15 +29,15 @@ internal sealed class StopSignals : IDisposable
     public bool Requested => _number != 0;
 
     /// <summary>Exit status of a run ended by the signal: 128 + its number, as shells report it; 0 when none came.</summary>
-    public int ExitCode => _number == 0 ? 0 : 128 + _number;
+    public int ExitCode => _number == 0 ? 0 : SignalStatusBase + _number;
 
     /// <summary>Listens for the stop signals until disposed; where a signal cannot be listened to, it keeps its default.</summary>
     public static StopSignals Listen()
     {
         var signals = new StopSignals();
-        signals.Register(PosixSignal.SIGTERM, 15);
-        signals.Register(PosixSignal.SIGINT, 2);
-        signals.Register(PosixSignal.SIGHUP, 1);
+        signals.Register(PosixSignal.SIGTERM, Terminate);
+        signals.Register(PosixSignal.SIGINT, Interrupt);
+        signals.Register(PosixSignal.SIGHUP, HangUp);
         return signals;
     }
 
