@@ -54,6 +54,9 @@ public sealed class Cloth : Behaviour
     /// <summary>The mesh the cloth writes every step, in the object's space.</summary>
     public Mesh? Mesh => _simulation.Mesh;
 
+    /// <summary>True while the cloth hangs at rest with nothing of its collision list near it, and is not stepped.</summary>
+    public bool IsAsleep => _simulation.IsAsleep;
+
     /// <summary>Puts the cloth back at rest in its grid.</summary>
     public void ResetPose() => _simulation.Build(this);
 
