@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
 using Marquee.Content.Ui;
@@ -15,6 +16,9 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [RopesFixture.Name] = RopesFixture.Build,
+        [ClothFixture.Name] = ClothFixture.Build,
+        [GrassFixture.Name] = GrassFixture.Build,
     };
 
     // Content that ships more fixtures registers them here.
