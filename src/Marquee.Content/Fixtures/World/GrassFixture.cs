@@ -17,8 +17,8 @@ public sealed class GrassFixture
 
     public GrassFixture()
     {
-        WorldStage.Build(new Vector3(0f, 0f, 0f), 12f);
-        System = WorldStage.Place(GrassTemplates.System(), Vector3.Zero).GetComponent<ServiceGrassSystem>()!;
+        WorldStage.Build(Vector3.Zero, 12f, GrassPalette.Pavement);
+        Service = WorldStage.Place(GrassTemplates.System(), Vector3.Zero).GetComponent<ServiceGrassSystem>()!;
         Field = WorldStage.Place(GrassTemplates.Field(LawnSize), Vector3.Zero);
         for (var i = 0; i < 8; i++)
             WorldStage.Place(GrassTemplates.Tuft(i), new Vector3(-5.6f + (i * 1.6f), 0f, -3.4f - (0.2f * (i % 2))));
@@ -30,7 +30,7 @@ public sealed class GrassFixture
         ];
     }
 
-    public ServiceGrassSystem System { get; }
+    public ServiceGrassSystem Service { get; }
 
     public GameObject Field { get; }
 

@@ -46,7 +46,7 @@ public sealed class RopesFixture
 
     public RopesFixture()
     {
-        WorldStage.Build(new Vector3(0f, 0f, 1.5f), 13f);
+        WorldStage.Build(new Vector3(0f, 0f, 1.5f), 13f, CinemaPalette.Plate);
         var ropePost = QueuePostTemplates.RopePost();
         var hookPost = QueuePostTemplates.HookPost();
 

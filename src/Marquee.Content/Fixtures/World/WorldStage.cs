@@ -15,13 +15,14 @@ public static class WorldStage
     /// <summary>Width and depth of the floor.</summary>
     public const float FloorSize = 24f;
 
-    public static void Build(Vector3 lookAt, float distance)
+    /// <summary>The stage, its floor in <paramref name="floorColor"/> (the lobby's when none is given).</summary>
+    public static void Build(Vector3 lookAt, float distance, Color? floorColor = null)
     {
         var floor = new GameObject("Floor");
         floor.Transform.LocalScale = new Vector3(FloorSize, 1f, FloorSize);
         var renderer = floor.AddComponent<MeshRenderer>();
         renderer.primitive = PrimitiveMesh.Plane;
-        renderer.sharedMaterial = new Material(Palette.Floor);
+        renderer.sharedMaterial = new Material(floorColor ?? Palette.Floor);
 
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = MathX.Euler(55f, -35f, 0f);
