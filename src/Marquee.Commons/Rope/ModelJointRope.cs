@@ -81,12 +81,6 @@ public sealed class ModelJointRope : ModelBehaviour
             line.Enabled = false;
     }
 
-    protected override void Awake()
-    {
-        if (amount < 1)
-            Log.Warning($"rope amount {amount} is below 1; the rope is built with 1 link", this);
-    }
-
     protected override void Start()
     {
         BuildChain();
@@ -114,6 +108,8 @@ public sealed class ModelJointRope : ModelBehaviour
 
     private void BuildChain()
     {
+        if (amount < 1)
+            Log.Warning($"rope amount {amount} is below 1; the rope is built with 1 link", this);
         var previous = GetComponent<Rigidbody>();
         if (previous is null)
             Log.Warning("a rope needs a Rigidbody on its base object; the first link hangs from the world", this);

@@ -105,12 +105,10 @@ public sealed class RopesFixture
     private static GameObject RollingCart()
     {
         var cart = WorldStage.Place(CameraCartTemplates.Cart(), CartRun[0], MathX.Euler(0f, 90f, 0f));
-        var director = cart.AddComponent<PlayableDirector>();
         var keys = new List<TransformKey>();
         for (var i = 0; i * CartRunSeconds <= Stroller.Duration; i++)
             keys.Add(new TransformKey(i * CartRunSeconds, CartRun[i % 2], MathX.Euler(0f, 90f, 0f)));
-        director.tracks = [new TransformTrack { target = cart.Transform, keys = [.. keys] }];
-        director.playOnAwake = true;
+        Stroller.Lead(cart, [.. keys], smooth: true);
         return cart;
     }
 }

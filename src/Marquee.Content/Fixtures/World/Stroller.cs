@@ -26,10 +26,20 @@ public static class Stroller
     public static GameObject Walk(string name, Vector3[] route, HumanoidLook look, float speed = Speed, float delay = 0f, bool repeat = true)
     {
         var root = Figure(name, route[0], look);
-        var director = root.AddComponent<PlayableDirector>();
-        director.tracks = [new TransformTrack { target = root.Transform, keys = Keys(route, speed, delay, repeat), smooth = false }];
-        director.playOnAwake = true;
+        Lead(root, Keys(route, speed, delay, repeat), smooth: false);
         return root;
+    }
+
+    /// <summary>Moves <paramref name="target"/> through <paramref name="keys"/> from the start of the level.</summary>
+    public static void Lead(GameObject target, TransformKey[] keys, bool smooth)
+    {
+        // Set up while inactive, so the timeline starts when the object joins the level, however the level is built.
+        var active = target.ActiveSelf;
+        target.SetActive(false);
+        var director = target.AddComponent<PlayableDirector>();
+        director.tracks = [new TransformTrack { target = target.Transform, keys = keys, smooth = smooth }];
+        director.playOnAwake = true;
+        target.SetActive(active);
     }
 
     /// <summary>The figure alone, standing at <paramref name="at"/>, walking on the spot.</summary>
