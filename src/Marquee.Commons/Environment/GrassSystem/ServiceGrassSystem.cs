@@ -7,7 +7,8 @@ namespace Marquee.Commons.Environment.GrassSystem;
 
 /// <summary>
 /// Publishes the ground positions of up to <see cref="MaxEffectors"/> grass effectors to every shader each frame,
-/// the most recently enabled first, so the grass material bends away from them.
+/// the most recently enabled first, so the grass material bends away from them. It publishes after the frame's
+/// movement, so the grass bends where the characters are drawn, not where they stood a frame before.
 /// </summary>
 public sealed class ServiceGrassSystem : Behaviour
 {
@@ -36,7 +37,7 @@ public sealed class ServiceGrassSystem : Behaviour
     /// <summary>The last position written.</summary>
     public Vector3 LastPosition => _curPos;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         _effCount = Math.Min(Effectors.Count, MaxEffectors);
         var i = 0;
