@@ -30,6 +30,6 @@ public static class RopeLook
     /// <summary>The velvet of the queue ropes.</summary>
     public static Color Velvet => CinemaPalette.Velvet;
 
-    /// <summary>The black rubber of cables.</summary>
-    public static Color Cable => CinemaPalette.Ink;
+    /// <summary>The grey rubber of studio cables, which shows on the dark studio floor.</summary>
+    public static Color Cable => CinemaPalette.ReelHub;
 }
