@@ -31,22 +31,7 @@ public sealed class ClothHandler : Behaviour
             return;
         }
 
-        var count = 0;
-        for (var i = 0; i < effectors.Length; i++)
-        {
-            if (effectors[i].Collider is not null)
-                count++;
-        }
-
-        var pairs = new ClothSpherePair[count];
-        var k = 0;
-        for (var i = 0; i < effectors.Length; i++)
-        {
-            if (effectors[i].Collider is { } sphere)
-                pairs[k++] = ClothSpherePair.Ball(new ClothSphere(sphere.Transform, sphere.center, sphere.radius));
-        }
-
-        cloth.sphereColliders = pairs;
+        cloth.sphereColliders = ClothCollisionList.For(effectors);
     }
 
     protected override void Awake() => Effectors.AddListener(_onEffectors);

@@ -99,8 +99,7 @@ public sealed class ModelJointRope : ModelBehaviour
             _knots[k++] = link.Transform.Position;
         _knots[k] = Transform.Position;
         _curve.SetPositions(_knots);
-        for (var i = 0; i < LinePoints; i++)
-            _linePositions[i] = _curve.EvaluatePosition(i / (float)(LinePoints - 1));
+        _curve.EvaluatePositions(_linePositions);
         Line?.SetPositions(_linePositions);
     }
 

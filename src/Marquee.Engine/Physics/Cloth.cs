@@ -79,10 +79,11 @@ public sealed class Cloth : Behaviour
         _world = null;
     }
 
-    internal void Simulate(float dt, Vector3 gravity, float? groundHeight)
+    internal void Simulate(float dt, Vector3 gravity, float? groundHeight, ClothSphereMeasures measures, int stamp)
     {
         if (!_simulation.Matches(this))
             _simulation.Build(this);
-        _simulation.Step(this, dt, useGravity ? gravity + externalAcceleration : externalAcceleration, groundHeight);
+        var spheres = sphereColliders is { Length: > 0 } pairs ? measures.Get(pairs, stamp) : null;
+        _simulation.Step(this, dt, useGravity ? gravity + externalAcceleration : externalAcceleration, groundHeight, spheres);
     }
 }

@@ -86,10 +86,11 @@ internal sealed class ClothSimulation
         IsAsleep = false;
     }
 
-    public void Step(Cloth cloth, float dt, Vector3 acceleration, float? groundHeight)
+    /// <param name="spheres">The collision list measured for this step; null when it is empty.</param>
+    public void Step(Cloth cloth, float dt, Vector3 acceleration, float? groundHeight, ClothSphereMeasures.Measured? spheres)
     {
         var toWorld = cloth.Transform.LocalToWorld;
-        GatherNear(cloth.sphereColliders, cloth.collisionMargin);
+        GatherNear(spheres, cloth.collisionMargin);
         var unchanged = toWorld == _lastToWorld && acceleration == _lastAcceleration;
         _lastToWorld = toWorld;
         _lastAcceleration = acceleration;
@@ -127,10 +128,10 @@ internal sealed class ClothSimulation
     }
 
     /// <summary>Notes the spheres of the collision list that reach near the patch this step, with their world centres and radii.</summary>
-    private void GatherNear(ClothSpherePair[] pairs, float margin)
+    private void GatherNear(ClothSphereMeasures.Measured? spheres, float margin)
     {
         _nearCount = 0;
-        if (pairs.Length == 0 || _positions.Length == 0)
+        if (spheres is null || spheres.Count == 0 || _positions.Length == 0)
             return;
         var min = _positions[0];
         var max = min;
@@ -143,16 +144,14 @@ internal sealed class ClothSimulation
         var slack = new Vector3(margin + NearSlack);
         min -= slack;
         max += slack;
-        if (_near.Length < pairs.Length)
-            _near = new NearSphere[pairs.Length];
-        for (var k = 0; k < pairs.Length; k++)
+        if (_near.Length < spheres.Count)
+            _near = new NearSphere[spheres.Count];
+        var low = spheres.Low;
+        var high = spheres.High;
+        for (var k = 0; k < spheres.Count; k++)
         {
-            var near = new NearSphere(pairs[k].First.WorldCenter, pairs[k].Second.WorldCenter, pairs[k].First.WorldRadius + margin, pairs[k].Second.WorldRadius + margin);
-            var reach = MathF.Max(near.RadiusA, near.RadiusB);
-            var low = Vector3.Min(near.A, near.B) - new Vector3(reach);
-            var high = Vector3.Max(near.A, near.B) + new Vector3(reach);
-            if (low.X <= max.X && high.X >= min.X && low.Y <= max.Y && high.Y >= min.Y && low.Z <= max.Z && high.Z >= min.Z)
-                _near[_nearCount++] = near;
+            if (low[k].X <= max.X && high[k].X >= min.X && low[k].Y <= max.Y && high[k].Y >= min.Y && low[k].Z <= max.Z && high[k].Z >= min.Z)
+                _near[_nearCount++] = new NearSphere(spheres.A[k], spheres.B[k], spheres.RadiusA[k] + margin, spheres.RadiusB[k] + margin);
         }
     }
 

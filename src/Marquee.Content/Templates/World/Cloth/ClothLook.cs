@@ -13,8 +13,8 @@ namespace Marquee.Content.Templates.World.Cloth;
 /// </summary>
 public static class ClothLook
 {
-    /// <summary>Particles per unit of width and of height: about one every 30 cm.</summary>
-    public const float ParticlesPerUnit = 3.2f;
+    /// <summary>Particles per unit of width and of height: about one every 45 cm, folds as coarse as the low-poly world.</summary>
+    public const float ParticlesPerUnit = 2.2f;
 
     /// <summary>Fewest particles along a side.</summary>
     private const int MinimumSide = 3;
