@@ -54,8 +54,9 @@ internal static class ShaderSources
             vec3 world = vertexPosition;
         #ifdef BEND
             // Grass leans away from the characters listed in the shader globals (game space: z mirrored); blade
-            // roots on the ground stay put, tips lean most and dip a little as they lean.
-            float lift = clamp(world.y * 2.0, 0.0, 1.0);
+            // roots on the ground stay put (and skip the loop: most corners of a lawn are roots), tips lean most
+            // and dip a little as they lean.
+            float lift = clamp((world.y - 0.06) * 2.5, 0.0, 1.0);
             if (bend > 0.0 && lift > 0.0)
             {
                 float reach = max(bendRadius, 0.05);

@@ -129,7 +129,9 @@ internal sealed class WorldRenderer : IDisposable
             if (custom is null)
                 data = _meshes.Primitive(r.primitive, DetailFor(pixels), uv == white && arc < 0f);
             var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
-            var key = new BatchKey(uv != white, material.unlit, arc, material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0, BendRadius: material.GetFloat(GrassMaterial.BendRadius, DefaultBendRadius));
+            var bend = material.GetFloat(BendProperty);
+            var bendRadius = bend > 0f ? material.GetFloat(GrassMaterial.BendRadius, DefaultBendRadius) : 0f;
+            var key = new BatchKey(uv != white, material.unlit, arc, bend, material.color.A < 0.999f, twoSided, 0, BendRadius: bendRadius);
             _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)
                 AddShadow(transform.Position, scale, plane, shadowKey);
