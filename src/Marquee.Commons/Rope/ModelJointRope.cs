@@ -18,6 +18,9 @@ public sealed class ModelJointRope : ModelBehaviour
     /// <summary>Points the drawn curve is sampled at.</summary>
     public const int LinePoints = 128;
 
+    /// <summary>A knot moving less than this (a tenth of a millimetre) leaves the drawn curve as it is.</summary>
+    private const float Still = 1e-4f;
+
     /// <summary>Links the rope is built of (at least 1); the last becomes the free end.</summary>
     public int amount = 4;
 
@@ -29,6 +32,7 @@ public sealed class ModelJointRope : ModelBehaviour
     private LineRenderer? _line;
     private Rigidbody? _tail;
     private Transform? _anchor;
+    private bool _drawn;
 
     public ModelJointRope() => _reel = new RopeReel(this);
 
@@ -93,14 +97,27 @@ public sealed class ModelJointRope : ModelBehaviour
         if (_tail is null)
             return;
         _tail.Transform.Position = Anchor.Position;
-        var k = 0;
-        _knots[k++] = _tail.Transform.Position;
+        var moved = Gather(0, _tail.Transform.Position);
+        var k = 1;
         foreach (var link in _chain)
-            _knots[k++] = link.Transform.Position;
-        _knots[k] = Transform.Position;
+            moved |= Gather(k++, link.Transform.Position);
+        moved |= Gather(k, Transform.Position);
+        // A rope at rest between two posts keeps its curve: sampling it again would give the same line.
+        if (!moved && _drawn)
+            return;
+        _drawn = true;
         _curve.SetPositions(_knots);
         _curve.EvaluatePositions(_linePositions);
         Line?.SetPositions(_linePositions);
+    }
+
+    /// <summary>Puts knot <paramref name="index"/> at <paramref name="position"/>; true when it moved further than <see cref="Still"/>.</summary>
+    private bool Gather(int index, Vector3 position)
+    {
+        var moved = Vector3.DistanceSquared(_knots[index], position) > Still * Still;
+        if (moved)
+            _knots[index] = position;
+        return moved;
     }
 
     protected override void OnDestroy() => _reel.Stop();
