@@ -76,6 +76,14 @@ public sealed class ModelJointRope : ModelBehaviour
 
     public bool IsAttachedTo(Transform anchor) => ReferenceEquals(Anchor, anchor);
 
+    /// <summary>Moves every link toward the base by <paramref name="fraction"/> of the way that is left.</summary>
+    internal void GatherLinks(float fraction)
+    {
+        var home = Transform.Position;
+        foreach (var link in _chain)
+            link.Transform.Position = Vector3.Lerp(link.Transform.Position, home, fraction);
+    }
+
     /// <summary>Ends a reel: the rope stays home and the line goes out.</summary>
     internal void FinishDetach()
     {

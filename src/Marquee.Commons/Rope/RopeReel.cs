@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Core.Utils;
 using Marquee.Engine.Tweens;
 
@@ -30,11 +29,5 @@ internal sealed class RopeReel(ModelJointRope rope)
         _sequence = null;
     }
 
-    private void Step(EasingData t)
-    {
-        var fraction = Math.Clamp(t.QuadIn, 0f, 1f);
-        var home = rope.Transform.Position;
-        foreach (var link in rope.Chain)
-            link.Transform.Position = Vector3.Lerp(link.Transform.Position, home, fraction);
-    }
+    private void Step(EasingData t) => rope.GatherLinks(Math.Clamp(t.QuadIn, 0f, 1f));
 }
