@@ -39,6 +39,9 @@ public sealed class Cloth : Behaviour
     /// <summary>A steady extra acceleration, such as wind, in world units per second squared.</summary>
     public Vector3 externalAcceleration;
 
+    /// <summary>Relaxation rounds per step (at least 1); more makes the cloth stiffer, at a cost.</summary>
+    public int iterations = 6;
+
     /// <summary>How far the cloth stays off the spheres' surfaces.</summary>
     public float collisionMargin = 0.02f;
 

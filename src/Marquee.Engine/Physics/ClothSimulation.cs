@@ -11,9 +11,6 @@ namespace Marquee.Engine.Physics;
 /// </summary>
 internal sealed class ClothSimulation
 {
-    /// <summary>Relaxation rounds per step; more makes the cloth stiffer, at a cost.</summary>
-    private const int Iterations = 6;
-
     private const int MinimumSide = 2;
 
     /// <summary>A particle moving less than this far in a step counts as still.</summary>
@@ -116,7 +113,8 @@ internal sealed class ClothSimulation
         var scale = ScaleOf(cloth);
         var stretch = Math.Clamp(cloth.stretchStiffness, 0f, 1f);
         var bend = Math.Clamp(cloth.bendStiffness, 0f, 1f);
-        for (var round = 0; round < Iterations; round++)
+        var rounds = Math.Max(1, cloth.iterations);
+        for (var round = 0; round < rounds; round++)
         {
             for (var s = 0; s < _springs.Length; s++)
                 Relax(in _springs[s], scale, _springs[s].IsBend ? bend : stretch);

@@ -24,6 +24,9 @@ public static class ClothLook
 
     private const float VelvetDamping = 0.04f;
 
+    /// <summary>Relaxation rounds: a patch of a few cells keeps its length with fewer than a large one needs.</summary>
+    private const int Rounds = 4;
+
     /// <summary>A patch <paramref name="size"/> wide and tall hanging under <paramref name="parent"/> at <paramref name="at"/>, facing -Z.</summary>
     public static ClothPatch Hang(Transform parent, string name, Vector3 at, Vector2 size, Color color)
     {
@@ -36,6 +39,7 @@ public static class ClothLook
         cloth.rows = Side(size.Y);
         cloth.bendStiffness = VelvetBend;
         cloth.damping = VelvetDamping;
+        cloth.iterations = Rounds;
         go.AddComponent<ClothHandler>();
         return cloth;
     }
