@@ -1,6 +1,7 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
+using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.World;
@@ -25,10 +26,13 @@ public static class Program
         ["living-world-b"] = LivingWorldB.Run,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["living-world-a"] = LivingWorldBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == RenderBench.WindowArgument)
+            return RenderBench.ShowWindow(args[1..]);
         var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
         foreach (var name in names)
         {

@@ -1,9 +1,8 @@
 using Marquee.Bench.Harness;
 using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Core.MVVM;
-using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.Core;
 
@@ -18,8 +17,7 @@ public static class CoreAllocationBench
 
     public static string LiveSetWalk()
     {
-        Locator.ResetAll();
-        _ = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
         var filter = Locator.Filter<Member>();
         for (var i = 0; i < Members; i++)
             filter.Add(new GameObject("m" + i).AddComponent<Member>());

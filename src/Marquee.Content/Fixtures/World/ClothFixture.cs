@@ -28,7 +28,8 @@ public sealed class ClothFixture
 
     public ClothFixture()
     {
-        WorldStage.Build(new Vector3(1f, 0.6f, 1f), 11f);
+        WorldStage.OpenOutdoors(new Vector3(1f, 0.6f, 1f), 11f);
+        EffectsGround.Lay(Palette.Floor);
         Wall(Doorway);
         var curtain = WorldStage.Place(CurtainTemplates.DoorCurtain(), Doorway);
         CurtainLeft = curtain.Transform.Find("Curtain Left")!.GameObject.GetComponent<ClothPatch>()!;
@@ -38,9 +39,9 @@ public sealed class ClothFixture
 
         Walkers =
         [
-            Stroller.Walk("Visitor A", Across(Doorway, -0.35f), Look("#D9534F")),
-            Stroller.Walk("Visitor B", Across(Doorway, 0.4f), Look("#3E7CB1"), Stroller.Speed * 0.8f, 1.1f),
-            Stroller.Walk("Visitor C", Across(BannerPosition, 0.2f), Look("#E0A33A"), Stroller.Speed * 0.7f, 0.4f),
+            TimedWalker.Walk("Visitor A", Across(Doorway, -0.35f), Look("#D9534F")),
+            TimedWalker.Walk("Visitor B", Across(Doorway, 0.4f), Look("#3E7CB1"), TimedWalker.Speed * 0.8f, 1.1f),
+            TimedWalker.Walk("Visitor C", Across(BannerPosition, 0.2f), Look("#E0A33A"), TimedWalker.Speed * 0.7f, 0.4f),
         ];
     }
 
@@ -52,7 +53,7 @@ public sealed class ClothFixture
 
     public GameObject[] Walkers { get; }
 
-    public static void Build(Engine.Scenes.Scene scene) => _ = new ClothFixture();
+    public static void Build() => _ = new ClothFixture();
 
     /// <summary>A route straight through the cloth at <paramref name="at"/>, <paramref name="offset"/> to its side.</summary>
     public static Vector3[] Across(Vector3 at, float offset) =>

@@ -46,7 +46,8 @@ public sealed class RopesFixture
 
     public RopesFixture()
     {
-        WorldStage.Build(new Vector3(0f, 0f, 1.5f), 13f, CinemaPalette.Plate);
+        WorldStage.OpenOutdoors(new Vector3(0f, 0f, 1.5f), 13f);
+        EffectsGround.Lay(CinemaPalette.Plate);
         var ropePost = QueuePostTemplates.RopePost();
         var hookPost = QueuePostTemplates.HookPost();
 
@@ -81,7 +82,7 @@ public sealed class RopesFixture
     /// <summary>The cart's cable, plugged into its socket from the start.</summary>
     public ModelJointRope Cable { get; }
 
-    public static void Build(Engine.Scenes.Scene scene) => _ = new RopesFixture();
+    public static void Build() => _ = new RopesFixture();
 
     private static ModelJointRope Rope(GameObject template, Vector3 at) =>
         WorldStage.Place(template, at).GetComponentInChildren<ModelJointRope>()!;
@@ -95,7 +96,7 @@ public sealed class RopesFixture
 
     private static RopeHolderComponent Usherette()
     {
-        var usher = Stroller.Walk("Usher", UsherRoute, UsherLook, UsherSpeed, UsherDelay, repeat: false);
+        var usher = TimedWalker.Walk("Usher", UsherRoute, UsherLook, UsherSpeed, UsherDelay, repeat: false);
         usher.AddComponent<TriggerInvoker>();
         var holder = usher.AddComponent<RopeHolderComponent>();
         holder.hand = Primitives.Point(usher.Transform, "Hand", new Vector3(0.3f, 0.85f, 0.25f));
@@ -104,11 +105,11 @@ public sealed class RopesFixture
 
     private static GameObject RollingCart()
     {
-        var cart = WorldStage.Place(CameraCartTemplates.Cart(), CartRun[0], MathX.Euler(0f, 90f, 0f));
+        var cart = WorldStage.Place(CameraCartTemplates.Cart(), CartRun[0], 90f);
         var keys = new List<TransformKey>();
-        for (var i = 0; i * CartRunSeconds <= Stroller.Duration; i++)
+        for (var i = 0; i * CartRunSeconds <= TimedWalker.Duration; i++)
             keys.Add(new TransformKey(i * CartRunSeconds, CartRun[i % 2], MathX.Euler(0f, 90f, 0f)));
-        Stroller.Lead(cart, [.. keys], smooth: true);
+        TimedWalker.Lead(cart, [.. keys], smooth: true);
         return cart;
     }
 }

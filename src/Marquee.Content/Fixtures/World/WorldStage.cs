@@ -1,55 +1,58 @@
 using System.Numerics;
-using Marquee.Content.Templates;
+using Marquee.Commons.Navigation.Walkers;
+using Marquee.Content.Templates.Cinema;
+using Marquee.Content.Templates.World;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Rendering;
 
 namespace Marquee.Content.Fixtures.World;
 
-/// <summary>What the world fixtures stand on: a floor, the sun and the game's camera looking down at a point of interest.</summary>
-public static class WorldStage
+/// <summary>What every living-world fixture stands on: a floor with its walkable grid, the sun, the camera, and passers-by.</summary>
+internal static class WorldStage
 {
-    /// <summary>How steeply the camera looks down, in degrees, as in the levels.</summary>
-    public const float CameraPitch = 50f;
+    /// <summary>How far the fixtures' camera stands back from what it looks at.</summary>
+    public const float ViewDistance = 20f;
 
-    /// <summary>Width and depth of the floor.</summary>
-    public const float FloorSize = 24f;
-
-    /// <summary>The stage, its floor in <paramref name="floorColor"/> (the lobby's when none is given).</summary>
-    public static void Build(Vector3 lookAt, float distance, Color? floorColor = null)
+    /// <summary>The floor from <paramref name="min"/> to <paramref name="max"/>, lit, with the camera looking at <paramref name="lookAt"/>.</summary>
+    public static void Open(Vector3 min, Vector3 max, Vector3 lookAt)
     {
-        var floor = new GameObject("Floor");
-        floor.Transform.LocalScale = new Vector3(FloorSize, 1f, FloorSize);
-        var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.primitive = PrimitiveMesh.Plane;
-        renderer.sharedMaterial = new Material(floorColor ?? Palette.Floor);
-
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = MathX.Euler(55f, -35f, 0f);
-        sun.AddComponent<Light>();
-
-        var camera = new GameObject("Main Camera");
-        var pitch = MathX.Euler(CameraPitch, 0f, 0f);
-        camera.Transform.LocalRotation = pitch;
-        camera.Transform.LocalPosition = lookAt - (Vector3.Transform(Vector3.UnitZ, pitch) * distance);
-        camera.AddComponent<Camera>();
+        LevelScaffold.Floor(min, max);
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(lookAt, ViewDistance);
     }
 
-    /// <summary>Places a template's clone at <paramref name="at"/>, turned by <paramref name="rotation"/>.</summary>
-    public static T Place<T>(T template, Vector3 at, Quaternion? rotation = null) where T : Component
+    /// <summary>The sun and the camera looking at <paramref name="lookAt"/> from <paramref name="distance"/>, for a scene that lays its own ground.</summary>
+    public static void OpenOutdoors(Vector3 lookAt, float distance)
+    {
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(lookAt, distance);
+    }
+
+    /// <summary>Stroller templates, one per visitor shirt, so a crowd is not all one colour.</summary>
+    public static ModelStroller[] Strollers() => [.. CinemaPalette.VisitorShirts.Select(StrollerTemplate.Stroller)];
+
+    /// <summary>A stroller of <paramref name="templates"/> (picked by <paramref name="index"/>) walking <paramref name="route"/> from its first point.</summary>
+    public static ModelStroller Stroller(ModelStroller[] templates, int index, params Vector3[] route)
+    {
+        var stroller = GameObject.Instantiate(templates[index % templates.Length]);
+        stroller.route = route;
+        stroller.InitializeAgent(route[0], Quaternion.Identity);
+        return stroller;
+    }
+
+    /// <summary>Places a copy of <paramref name="template"/> at <paramref name="at"/>, turned by <paramref name="yaw"/> degrees.</summary>
+    public static T Place<T>(T template, Vector3 at, float yaw = 0f) where T : Component
     {
         var clone = GameObject.Instantiate(template);
-        clone.Transform.Position = at;
-        clone.Transform.Rotation = rotation ?? Quaternion.Identity;
+        clone.Transform.SetPositionAndRotation(at, MathX.Euler(0f, yaw, 0f));
         return clone;
     }
 
-    /// <inheritdoc cref="Place{T}(T, Vector3, Quaternion?)"/>
-    public static GameObject Place(GameObject template, Vector3 at, Quaternion? rotation = null)
+    /// <inheritdoc cref="Place{T}(T, Vector3, float)"/>
+    public static GameObject Place(GameObject template, Vector3 at, float yaw = 0f)
     {
         var clone = GameObject.Instantiate(template);
-        clone.Transform.Position = at;
-        clone.Transform.Rotation = rotation ?? Quaternion.Identity;
+        clone.Transform.SetPositionAndRotation(at, MathX.Euler(0f, yaw, 0f));
         return clone;
     }
 }

@@ -53,7 +53,7 @@ public sealed class ClothInteractionTests
         using var host = new TestHost();
         var curtain = GameObject.Instantiate(CurtainTemplates.DoorCurtain());
         var halves = curtain.GetComponentsInChildren<Cloth>();
-        var visitor = Stroller.Figure("Visitor", new Vector3(0.1f, 0f, -3f), HumanoidLook.Default);
+        var visitor = TimedWalker.Figure("Visitor", new Vector3(0.1f, 0f, -3f), HumanoidLook.Default);
         var ball = visitor.GetComponentInChildren<SphereCollider>()!;
         host.RunSeconds(1);
         Assert.All(halves, cloth => Assert.True(cloth.IsAsleep, "a curtain nobody touches still moves"));

@@ -1,14 +1,9 @@
 using Marquee.Commons.Environment.GrassSystem;
 using Marquee.Commons.Rope;
-using Marquee.Content;
 using Marquee.Content.Fixtures.World;
-using Marquee.Engine.Frames;
-using Marquee.Engine.Logging;
-using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
-using Marquee.Engine.Preferences;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.Timing;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content.Fixtures.World;
 
@@ -21,55 +16,46 @@ public sealed class WorldFixtureBootTests : IDisposable
         ShaderGlobals.SetVectorArray(ServiceGrassSystem.InvokersArray, new System.Numerics.Vector4[ServiceGrassSystem.MaxEffectors]);
     }
 
-    [Theory]
-    [InlineData(RopesFixture.Name)]
-    [InlineData(ClothFixture.Name)]
-    [InlineData(GrassFixture.Name)]
-    public void A_world_fixture_opens_as_the_program_opens_it_and_plays_without_a_warning(string fixture)
-    {
-        using var log = Log.Capture();
-        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
-
-        runtime.Run(600);
-
-        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
-        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("Main Camera"));
-    }
-
     [Fact]
     public void In_the_opened_ropes_fixture_every_rope_ends_up_attached()
     {
-        var runtime = MarqueeGame.BootFixture(RopesFixture.Name, new ManualClock(), new MemoryPreferences());
+        using var fixture = new FixtureHost(RopesFixture.Name);
 
-        runtime.Run(600);
+        fixture.Host.RunFrames(600);
 
-        var ropes = Components<ModelJointRope>(runtime);
+        var ropes = fixture.All<ModelJointRope>();
         Assert.Equal(3, ropes.Count);
         Assert.All(ropes, rope => Assert.True(rope.IsAttached, $"{rope.LogPath} hangs loose"));
+        Assert.Empty(fixture.Problems);
     }
 
     [Fact]
     public void In_the_opened_cloth_fixture_the_walkers_keep_the_curtain_moving()
     {
-        var runtime = MarqueeGame.BootFixture(ClothFixture.Name, new ManualClock(), new MemoryPreferences());
-        runtime.Run(120);
+        using var fixture = new FixtureHost(ClothFixture.Name);
+        fixture.Host.RunFrames(120);
 
-        var cloths = Components<Cloth>(runtime);
+        var cloths = fixture.All<Cloth>();
         var moving = 0;
         for (var frame = 0; frame < 300; frame++)
         {
-            runtime.Step();
+            fixture.Host.RunFrames(1);
             moving += cloths.Count(c => !c.IsAsleep);
         }
 
         Assert.Equal(3, cloths.Count);
         Assert.True(moving > 300, "the curtain and the banner hang still although people walk through them");
+        Assert.Empty(fixture.Problems);
     }
 
-    private static List<T> Components<T>(EngineRuntime runtime) where T : class
+    [Fact]
+    public void In_the_opened_grass_fixture_the_walkers_are_published_to_the_grass()
     {
-        var roots = new List<GameObject>();
-        runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
-        return [.. roots.SelectMany(r => r.GetComponentsInChildren<T>())];
+        using var fixture = new FixtureHost(GrassFixture.Name);
+
+        fixture.Host.RunFrames(120);
+
+        Assert.Equal(3, ShaderGlobals.GetInt(ServiceGrassSystem.InvokersCount));
+        Assert.Empty(fixture.Problems);
     }
 }
