@@ -6,8 +6,7 @@ using Marquee.Content.Templates.World.Cloth;
 using Marquee.Content.Templates.World.Effectors;
 using Marquee.Content.Templates.World.Grass;
 using Marquee.Content.Templates.World.Ropes;
-using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Frames;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Timing;
@@ -31,8 +30,8 @@ public static class LivingWorldB
 
     public static string Run()
     {
-        Locator.ResetAll();
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         var cloths = Build();
         // Settle: the ropes hang, the curtains come to rest, the walkers spread out.
         runtime.Run(300);
@@ -40,7 +39,6 @@ public static class LivingWorldB
         var asleep = 0;
         foreach (var cloth in cloths)
             asleep += cloth.IsAsleep ? 1 : 0;
-        Locator.ResetAll();
         return $"{Curtains} curtains ({cloths.Count} cloth patches, {asleep} asleep at the end), grass field with {GrassEffectors} effectors, " +
             $"{QueueRopes + Carts} ropes, {Characters} walking cloth effectors: logic {result}";
     }
