@@ -3,7 +3,9 @@ using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
+using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Studio;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -26,7 +28,9 @@ public static class Program
         ["living-world-b"] = LivingWorldB.Run,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["pavilion"] = PavilionBench.Run,
         ["living-world-a"] = LivingWorldBench.Run,
+        ["production"] = ProductionBench.Run,
     };
 
     public static int Main(string[] args)

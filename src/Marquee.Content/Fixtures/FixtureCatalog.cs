@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.Production;
 using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
@@ -27,6 +28,11 @@ public static class FixtureCatalog
         [RopesFixture.Name] = static _ => RopesFixture.Build(),
         [ClothFixture.Name] = static _ => ClothFixture.Build(),
         [GrassFixture.Name] = static _ => GrassFixture.Build(),
+        [ConverterFixture.Name] = ConverterFixture.Build,
+        [MergerFixture.Name] = MergerFixture.Build,
+        [WorkersFixture.Name] = WorkersFixture.Build,
+        [DeliveryFixture.Name] = DeliveryFixture.Build,
+        [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
     };
 
     // Each level opens on its own too; each build makes its own assets.
@@ -34,6 +40,7 @@ public static class FixtureCatalog
     {
         foreach (var level in LevelOrder.Levels)
             Builders[level.FixtureName] = scene => level.Create(new CinemaKinds()).Build(scene);
+        Studio.StudioFixtures.Register();
     }
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack bar, a spawner and a carrier, in the light.</summary>

@@ -1,6 +1,6 @@
 namespace Marquee.Tests.Desktop;
 
-/// <summary>What the window tests look for in a screenshot: not one flat colour, lit and shaded, text on it.</summary>
+/// <summary>What a window test looks for in a screenshot: not one flat colour, lit and shaded shapes, readable text.</summary>
 internal static class PictureChecks
 {
     public static double DominantShare(PngImage image)
@@ -52,5 +52,5 @@ internal static class PictureChecks
         return count;
     }
 
-    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
+    public static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }
