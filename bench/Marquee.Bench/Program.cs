@@ -29,6 +29,7 @@ public static class Program
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,
         ["effects"] = WorldBenchmarks.Effects,
+        ["living-world-b"] = LivingWorldB.Run,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
         ["pavilion"] = PavilionBench.Run,
