@@ -94,7 +94,7 @@ internal sealed class GridSearch
     }
 
     /// <summary>Follows the parents back from the goal, keeping only the cells where the direction changes.</summary>
-    private void Trace(int width, int goal)
+    public void Trace(int width, int goal)
     {
         var count = 0;
         for (var c = goal; c >= 0; c = Nodes[c].Parent)
