@@ -69,12 +69,12 @@ internal sealed class GridSearch
 
     /// <summary>Records a better way to <paramref name="cell"/> and puts it on the open set.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Reach(int cell, int from, float g, float h)
+    public bool Reach(int cell, int from, float g, float h)
     {
         ref var node = ref Nodes[cell];
         var known = node.Seen == _generation;
         if (known && g >= node.G)
-            return;
+            return false;
         node.G = g;
         node.Parent = from;
         node.Seen = _generation;
@@ -82,6 +82,7 @@ internal sealed class GridSearch
             Open.Decrease(cell, g + h, g);
         else
             Open.Push(cell, g + h, g);
+        return true;
     }
 
     /// <summary>Octile distance in cells: diagonal steps for the shorter axis, straight ones for the rest.</summary>

@@ -12,10 +12,9 @@ internal sealed class JumpPointSearch
 {
     private GridSearch _search = null!;
     private JumpTable _table = null!;
-    private byte[] _walkable = [];
     private int _width;
-    private int _depth;
     private int _goal;
+    private Arrival[] _arrivals = [];
     private int _goalX;
     private int _goalZ;
 
@@ -24,6 +23,7 @@ internal sealed class JumpPointSearch
         Prepare(search, grid, goal);
         var generation = search.Generation;
         var (startZ, startX) = Split(start);
+        _arrivals[start] = new Arrival((short)startX, (short)startZ, 0, 0);
         ref var first = ref search.Nodes[start];
         first.G = 0;
         first.Parent = -1;
@@ -47,17 +47,19 @@ internal sealed class JumpPointSearch
         search.Begin(grid.CellCount);
         _search = search;
         _table = grid.Jumps;
-        _walkable = grid.Walkable;
         _width = grid.Width;
-        _depth = grid.Depth;
         _goal = goal;
+        if (_arrivals.Length < grid.CellCount)
+            _arrivals = new Arrival[grid.CellCount];
+
         (_goalZ, _goalX) = Split(goal);
     }
 
     /// <summary>Follows the directions worth trying from a cell: all of them at the start, else those the way in leaves open.</summary>
     private void Expand(int cell)
     {
-        var (z, x) = Split(cell);
+        var arrival = _arrivals[cell];
+        int x = arrival.X, z = arrival.Z;
         ref var node = ref _search.Nodes[cell];
         var g = node.G;
         var parent = node.Parent;
@@ -67,7 +69,7 @@ internal sealed class JumpPointSearch
             {
                 for (var dx = -1; dx <= 1; dx++)
                 {
-                    if ((dx | dz) != 0 && CanStep(x, z, dx, dz))
+                    if ((dx | dz) != 0 && CanStep(cell, dx, dz))
                         Follow(cell, g, x, z, dx, dz);
                 }
             }
@@ -75,13 +77,11 @@ internal sealed class JumpPointSearch
             return;
         }
 
-        var (parentZ, parentX) = Split(parent);
-        var px = Math.Sign(x - parentX);
-        var pz = Math.Sign(z - parentZ);
+        int px = arrival.Dx, pz = arrival.Dz;
         if (px != 0 && pz != 0)
         {
-            var alongZ = Walk(x, z + pz);
-            var alongX = Walk(x + px, z);
+            var alongZ = Free(cell, 0, pz);
+            var alongX = Free(cell, px, 0);
             if (alongZ)
                 Follow(cell, g, x, z, 0, pz);
             if (alongX)
@@ -104,9 +104,9 @@ internal sealed class JumpPointSearch
     {
         // Sideways is the axis across the run: z when running along x, x when running along z.
         int sx = dz, sz = dx;
-        var ahead = Walk(x + dx, z + dz);
-        var left = Walk(x + sx, z + sz);
-        var right = Walk(x - sx, z - sz);
+        var ahead = Free(cell, dx, dz);
+        var left = Free(cell, sx, sz);
+        var right = Free(cell, -sx, -sz);
         if (ahead)
         {
             Follow(cell, g, x, z, dx, dz);
@@ -125,23 +125,26 @@ internal sealed class JumpPointSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Follow(int cell, float g, int x, int z, int dx, int dz)
     {
-        var jump = Jump(x + dx, z + dz, dx, dz, out var steps);
+        var jump = Jump(cell, x, z, dx, dz, out var steps);
         if (jump < 0 || _search.Nodes[jump].Closed == _search.Generation)
             return;
         int jx = x + dx * (steps + 1), jz = z + dz * (steps + 1);
-        _search.Reach(jump, cell, g + GridSearch.Octile(jx - x, jz - z), GridSearch.Octile(jx - _goalX, jz - _goalZ));
+        if (_search.Reach(jump, cell, g + GridSearch.Octile(jx - x, jz - z), GridSearch.Octile(jx - _goalX, jz - _goalZ)))
+            _arrivals[jump] = new Arrival((short)jx, (short)jz, (sbyte)dx, (sbyte)dz);
     }
 
     /// <summary>
-    /// A run from (x, z): the cell it stops at (the goal, or a jump point), <paramref name="steps"/> on from (x, z); −1 when it ends at a wall.
-    /// The table knows where the run stops for walls and turns; the goal can only stop it sooner, on the goal's row or column.
+    /// The run from the neighbour (x, z) of <paramref name="from"/> on in direction (dx, dz): the cell it stops at (the goal, or a jump
+    /// point), <paramref name="steps"/> on from (x, z); −1 when it ends at a wall. The table knows where the run stops for walls and turns;
+    /// the goal can only stop it sooner, on the goal's row or column.
     /// </summary>
-    private int Jump(int x, int z, int dx, int dz, out int steps)
+    private int Jump(int from, int fromX, int fromZ, int dx, int dz, out int steps)
     {
         steps = 0;
-        if ((uint)x >= (uint)_width || (uint)z >= (uint)_depth)
+        var run = _table.From(from, dx, dz);
+        if (run == 0)
             return -1;
-        var run = _table.Run(x, z, dx, dz);
+        int x = fromX + dx, z = fromZ + dz;
         var cells = run >> 1;
         var stop = (run & 1) != 0 ? cells - 1 : int.MaxValue;
         if (dx == 0 || dz == 0)
@@ -171,12 +174,16 @@ internal sealed class JumpPointSearch
 
     /// <summary>Whether a diagonal run's cell on the goal's row (or column) is the goal or sees it along a straight run from the next cell.</summary>
     private bool GoalAhead(int x, int z, int dx, int dz) =>
-        (x == _goalX && z == _goalZ) || Jump(x + dx, z + dz, dx, dz, out _) == _goal;
+        (x == _goalX && z == _goalZ) || Jump(z * _width + x, x, z, dx, dz, out _) == _goal;
 
     private (int Z, int X) Split(int cell) => Math.DivRem(cell, _width);
 
-    private bool Walk(int x, int z) => (uint)x < (uint)_width && (uint)z < (uint)_depth && _walkable[z * _width + x] != 0;
+    /// <summary>Whether the neighbour of the cell in the direction is walkable: only a blocked or missing one has no run.</summary>
+    private bool Free(int cell, int dx, int dz) => _table.From(cell, dx, dz) != 0;
 
     /// <summary>One step in a direction: the target must be free, and for a diagonal both side cells too.</summary>
-    private bool CanStep(int x, int z, int dx, int dz) => Walk(x + dx, z + dz) && Walk(x + dx, z) && Walk(x, z + dz);
+    private bool CanStep(int cell, int dx, int dz) => Free(cell, dx, dz) && (dx == 0 || dz == 0 || (Free(cell, dx, 0) && Free(cell, 0, dz)));
+
+    /// <summary>Where a cell on the open set is, and the way the search came into it (kept so neither is worked out again).</summary>
+    private readonly record struct Arrival(short X, short Z, sbyte Dx, sbyte Dz);
 }

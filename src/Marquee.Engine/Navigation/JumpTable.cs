@@ -8,7 +8,8 @@ namespace Marquee.Engine.Navigation;
 /// costs one look-up, plus a check for the goal on its line, instead of a scan. Entries are (cells &lt;&lt; 1) | 1 for a run that
 /// ends on a jump point (the last of its cells) and (cells &lt;&lt; 1) for one that ends at a wall; a blocked cell holds 0.
 /// Straight runs stop at a wall or where a wall beside them ends; diagonal runs also stop where a straight run on either axis would.
-/// The eight entries of a cell sit side by side, so the runs a search tries from one cell share a few cache lines.
+/// A cell keeps the entries of the runs that start at its eight neighbours, each going away from it: all the runs a search tries
+/// from one cell, and all that the cell's own runs are worked out from, sit in one cache line.
 /// </summary>
 internal sealed class JumpTable
 {
@@ -32,9 +33,12 @@ internal sealed class JumpTable
     private int _width;
     private int _depth;
 
-    /// <summary>The entry of the run from (x, z), a cell of the grid, in direction (dx, dz), each −1, 0 or 1 and not both 0.</summary>
+    /// <summary>
+    /// The entry of the run that starts at the neighbour of <paramref name="cell"/> in direction (dx, dz) and goes on that way (each −1, 0
+    /// or 1, not both 0); 0 when that neighbour is blocked or off the grid.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Run(int x, int z, int dx, int dz) => _runs[Index(z * _width + x, dx, dz)];
+    public int From(int cell, int dx, int dz) => _runs[Index(cell, dx, dz)];
 
     /// <summary>Works out every run of the grid.</summary>
     public void Build(NavGrid grid)
@@ -44,6 +48,8 @@ internal sealed class JumpTable
         _depth = grid.Depth;
         if (_runs.Length < grid.CellCount * Directions)
             _runs = new ushort[grid.CellCount * Directions];
+        else
+            Array.Clear(_runs, 0, grid.CellCount * Directions);
         _changes.Reserve(_width);
         Refresh(new CellRect(0, 0, _width - 1, _depth - 1));
     }
@@ -107,28 +113,31 @@ internal sealed class JumpTable
                 run = JumpHere;
             else
                 run = next + OneMore;
-            _runs[(z * _width + x) * Directions + slot] = (ushort)run;
+            if ((uint)(x - dx) < (uint)_width)
+                _runs[(z * _width + x - dx) * Directions + slot] = (ushort)run;
             next = run;
         }
     }
 
-    /// <summary>Runs along z in row z, for columns <paramref name="from"/> to <paramref name="to"/>; their next cells are in row z + dz.</summary>
+    /// <summary>Runs along z in row z, for columns <paramref name="from"/> to <paramref name="to"/>; their next cells are in row z + dz, done before.</summary>
     private void AlongZ(int z, int dz, int from, int to)
     {
+        if ((uint)(z - dz) >= (uint)_depth)
+            return;
         var row = Row(z);
-        var ahead = Row(z + dz);
         var behind = Row(z - dz);
         var slot = Index(0, 0, dz);
         for (var x = from; x <= to; x++)
         {
+            var cell = z * _width + x;
             int run;
             if (row[x] == 0)
                 run = 0;
             else if (Opens(row, x - 1, behind) || Opens(row, x + 1, behind))
                 run = JumpHere;
             else
-                run = (ahead.IsEmpty || ahead[x] == 0 ? 0 : _runs[Index((z + dz) * _width + x, 0, dz)]) + OneMore;
-            _runs[(z * _width + x) * Directions + slot] = (ushort)run;
+                run = _runs[cell * Directions + slot] + OneMore;
+            _runs[(cell - dz * _width) * Directions + slot] = (ushort)run;
         }
     }
 
@@ -138,37 +147,43 @@ internal sealed class JumpTable
     /// </summary>
     private void Diagonals(int z, int dx, int dz, int from, int to)
     {
+        if ((uint)(z - dz) >= (uint)_depth)
+            return;
         var row = Row(z);
-        var ahead = Row(z + dz);
         for (var x = from; x <= to; x++)
-            Diagonal(row, ahead, z, x, dx, dz);
+            Diagonal(row, z, x, dx, dz);
         var previous = _changes.Previous(dx);
         for (var i = 0; i < previous.Length; i++)
         {
             var x = previous[i] - dx;
             if ((uint)x < (uint)_width && (x < from || x > to))
-                Diagonal(row, ahead, z, x, dx, dz);
+                Diagonal(row, z, x, dx, dz);
         }
     }
 
-    /// <summary>The diagonal run from (x, z): it stops where either straight run from its next cells ends on a jump point.</summary>
+    /// <summary>
+    /// The diagonal run from (x, z), kept by the cell it leaves from: it stops where either straight run from its next cells ends on a
+    /// jump point, and steps on only where both those cells are free. The cell itself holds the entries of all three next runs.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Diagonal(ReadOnlySpan<byte> row, ReadOnlySpan<byte> ahead, int z, int x, int dx, int dz)
+    private void Diagonal(ReadOnlySpan<byte> row, int z, int x, int dx, int dz)
     {
+        if ((uint)(x - dx) >= (uint)_width)
+            return;
         var cell = z * _width + x;
-        var side = x + dx;
-        var sideFree = (uint)side < (uint)row.Length && row[side] != 0;
-        var aheadFree = !ahead.IsEmpty && ahead[x] != 0;
+        var alongX = _runs[Index(cell, dx, 0)];
+        var alongZ = _runs[Index(cell, 0, dz)];
+        var next = _runs[Index(cell, dx, dz)];
         int run;
         if (row[x] == 0)
             run = 0;
-        else if ((sideFree && (_runs[Index(cell + dx, dx, 0)] & 1) != 0) || (aheadFree && (_runs[Index(cell + dz * _width, 0, dz)] & 1) != 0))
+        else if (((alongX | alongZ) & 1) != 0)
             run = JumpHere;
-        else if (!sideFree || !aheadFree || ahead[side] == 0)
+        else if (alongX == 0 || alongZ == 0 || next == 0)
             run = EndsHere;
         else
-            run = _runs[Index(cell + dz * _width + dx, dx, dz)] + OneMore;
-        ref var entry = ref _runs[Index(cell, dx, dz)];
+            run = next + OneMore;
+        ref var entry = ref _runs[Index(cell - dz * _width - dx, dx, dz)];
         if (entry == run)
             return;
         entry = (ushort)run;

@@ -18,7 +18,7 @@ public sealed class JumpTableTests
             for (var x = 0; x < grid.Width; x++)
             {
                 foreach (var (dx, dz) in Directions)
-                    Assert.True(Walked(grid, x, z, dx, dz) == grid.Jumps.Run(x, z, dx, dz), $"run from ({x}, {z}) along ({dx}, {dz})");
+                    Assert.True(Walked(grid, x + dx, z + dz, dx, dz) == grid.Jumps.From(z * grid.Width + x, dx, dz), $"run from beside ({x}, {z}) along ({dx}, {dz})");
             }
         }
     }
@@ -49,7 +49,7 @@ public sealed class JumpTableTests
                 for (var x = 0; x < grid.Width; x++)
                 {
                     foreach (var (dx, dz) in Directions)
-                        Assert.True(fresh.Run(x, z, dx, dz) == grid.Jumps.Run(x, z, dx, dz), $"change {change}: run from ({x}, {z}) along ({dx}, {dz})");
+                        Assert.True(fresh.From(z * 40 + x, dx, dz) == grid.Jumps.From(z * 40 + x, dx, dz), $"change {change}: run from beside ({x}, {z}) along ({dx}, {dz})");
                 }
             }
         }
