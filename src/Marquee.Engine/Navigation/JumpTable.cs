@@ -150,14 +150,17 @@ internal sealed class JumpTable
         if ((uint)(z - dz) >= (uint)_depth)
             return;
         var row = Row(z);
-        for (var x = from; x <= to; x++)
-            Diagonal(row, z, x, dx, dz);
+        var slots = new Slots(Index(0, dx, 0), Index(0, 0, dz), Index(0, dx, dz), -(dz * _width + dx) * Directions);
+        var first = dx > 0 ? 1 : 0;
+        var last = dx > 0 ? _width - 1 : _width - 2;
+        for (var x = Math.Max(from, first); x <= Math.Min(to, last); x++)
+            Diagonal(row, slots, z * _width, x, dx);
         var previous = _changes.Previous(dx);
         for (var i = 0; i < previous.Length; i++)
         {
             var x = previous[i] - dx;
-            if ((uint)x < (uint)_width && (x < from || x > to))
-                Diagonal(row, z, x, dx, dz);
+            if (x >= first && x <= last && (x < from || x > to))
+                Diagonal(row, slots, z * _width, x, dx);
         }
     }
 
@@ -166,14 +169,12 @@ internal sealed class JumpTable
     /// jump point, and steps on only where both those cells are free. The cell itself holds the entries of all three next runs.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Diagonal(ReadOnlySpan<byte> row, int z, int x, int dx, int dz)
+    private void Diagonal(ReadOnlySpan<byte> row, in Slots slots, int rowStart, int x, int dx)
     {
-        if ((uint)(x - dx) >= (uint)_width)
-            return;
-        var cell = z * _width + x;
-        var alongX = _runs[Index(cell, dx, 0)];
-        var alongZ = _runs[Index(cell, 0, dz)];
-        var next = _runs[Index(cell, dx, dz)];
+        var at = (rowStart + x) * Directions;
+        var alongX = _runs[at + slots.AlongX];
+        var alongZ = _runs[at + slots.AlongZ];
+        var next = _runs[at + slots.Own];
         int run;
         if (row[x] == 0)
             run = 0;
@@ -183,7 +184,7 @@ internal sealed class JumpTable
             run = EndsHere;
         else
             run = next + OneMore;
-        ref var entry = ref _runs[Index(cell - dz * _width - dx, dx, dz)];
+        ref var entry = ref _runs[at + slots.Back + slots.Own];
         if (entry == run)
             return;
         entry = (ushort)run;
@@ -200,4 +201,7 @@ internal sealed class JumpTable
     /// <summary>The same across rows: cell x of this row is free and the same cell of the row before is not.</summary>
     private static bool Opens(ReadOnlySpan<byte> row, int x, ReadOnlySpan<byte> before) =>
         (uint)x < (uint)row.Length && row[x] != 0 && (before.IsEmpty || before[x] == 0);
+
+    /// <summary>Where a diagonal's entries sit in a cell's block, and how far back the cell that keeps a run is.</summary>
+    private readonly record struct Slots(int AlongX, int AlongZ, int Own, int Back);
 }
