@@ -4,6 +4,8 @@ namespace Marquee.Engine.Navigation;
 /// The open set of the path search: a binary min-heap of cell indices by estimated total cost, ties going to the cell
 /// farther from the start (which keeps the search on one straight front). Knows each cell's slot so a cost can be lowered in place.
 /// Entries move into a hole instead of being swapped; the comparisons, and so the order, are those of a swapping heap.
+/// Both costs are folded into one key that orders as the pair does, so a comparison is one integer comparison the processor
+/// need not guess: the bits of a non-negative float order as the float does.
 /// </summary>
 internal sealed class CellHeap
 {
@@ -22,10 +24,11 @@ internal sealed class CellHeap
 
     public void Clear() => Count = 0;
 
-    public void Push(int cell, float f, float g) => Up(Count++, new Entry(cell, f, g));
+    /// <summary>Adds a cell by its estimated total cost <paramref name="f"/> and its cost so far <paramref name="g"/>, both non-negative.</summary>
+    public void Push(int cell, float f, float g) => Up(Count++, new Entry(cell, Key(f, g)));
 
     /// <summary>Lowers the cost of a cell already in the heap.</summary>
-    public void Decrease(int cell, float f, float g) => Up(_slot[cell], new Entry(cell, f, g));
+    public void Decrease(int cell, float f, float g) => Up(_slot[cell], new Entry(cell, Key(f, g)));
 
     public int Pop()
     {
@@ -36,7 +39,10 @@ internal sealed class CellHeap
         return top;
     }
 
-    private static bool Before(in Entry a, in Entry b) => a.F < b.F || (a.F == b.F && a.G > b.G);
+    /// <summary>Lower total cost first; for equal totals, the higher cost so far.</summary>
+    private static ulong Key(float f, float g) => ((ulong)BitConverter.SingleToUInt32Bits(f) << 32) | ~BitConverter.SingleToUInt32Bits(g);
+
+    private static bool Before(in Entry a, in Entry b) => a.Key < b.Key;
 
     private void Up(int i, Entry entry)
     {
@@ -80,5 +86,5 @@ internal sealed class CellHeap
         _slot[entry.Cell] = i;
     }
 
-    private readonly record struct Entry(int Cell, float F, float G);
+    private readonly record struct Entry(int Cell, ulong Key);
 }
