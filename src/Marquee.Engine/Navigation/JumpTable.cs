@@ -9,7 +9,8 @@ namespace Marquee.Engine.Navigation;
 /// ends on a jump point (the last of its cells) and (cells &lt;&lt; 1) for one that ends at a wall; a blocked cell holds 0.
 /// Straight runs stop at a wall or where a wall beside them ends; diagonal runs also stop where a straight run on either axis would.
 /// A cell keeps the entries of the runs that start at its eight neighbours, each going away from it: all the runs a search tries
-/// from one cell, and all that the cell's own runs are worked out from, sit in one cache line.
+/// from one cell, and all that the cell's own runs are worked out from, sit in one cache line. Bakes are rare, so the loops that
+/// work the table out are compiled optimised at once rather than first in the quick tier.
 /// </summary>
 internal sealed class JumpTable
 {
@@ -58,6 +59,7 @@ internal sealed class JumpTable
     /// Works out again the runs that the cells of <paramref name="changed"/> (re-baked) can touch: straight runs along the rows and columns
     /// beside them, and the diagonal runs that pass them, followed back from the change only as far as an entry really changes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh(CellRect changed)
     {
         // One more on each side: a turn opens beside a run where a side cell changed.
@@ -97,6 +99,7 @@ internal sealed class JumpTable
     }
 
     /// <summary>Runs along x in row z, from the far end so each run's next cell is already known.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlongX(int z, int dx)
     {
         var row = Row(z);
@@ -120,6 +123,7 @@ internal sealed class JumpTable
     }
 
     /// <summary>Runs along z in row z, for columns <paramref name="from"/> to <paramref name="to"/>; their next cells are in row z + dz, done before.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AlongZ(int z, int dz, int from, int to)
     {
         if ((uint)(z - dz) >= (uint)_depth)
@@ -145,6 +149,7 @@ internal sealed class JumpTable
     /// The diagonal runs of row z for columns <paramref name="from"/> to <paramref name="to"/>, and for those whose next cell's entry changed
     /// in the row before (outside the band nothing else can change).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Diagonals(int z, int dx, int dz, int from, int to)
     {
         if ((uint)(z - dz) >= (uint)_depth)
