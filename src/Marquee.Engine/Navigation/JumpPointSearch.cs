@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Marquee.Engine.Navigation;
 
 /// <summary>
@@ -12,9 +10,9 @@ internal sealed class JumpPointSearch
 {
     private GridSearch _search = null!;
     private JumpTable _table = null!;
+    private Arrival[] _arrivals = [];
     private int _width;
     private int _goal;
-    private Arrival[] _arrivals = [];
     private int _goalX;
     private int _goalZ;
 
@@ -51,7 +49,6 @@ internal sealed class JumpPointSearch
         _goal = goal;
         if (_arrivals.Length < grid.CellCount)
             _arrivals = new Arrival[grid.CellCount];
-
         (_goalZ, _goalX) = Split(goal);
     }
 
@@ -122,7 +119,6 @@ internal sealed class JumpPointSearch
             Follow(cell, g, x, z, -sx, -sz);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Follow(int cell, float g, int x, int z, int dx, int dz)
     {
         var jump = Jump(cell, x, z, dx, dz, out var steps);
