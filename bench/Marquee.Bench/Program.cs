@@ -1,8 +1,11 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
+using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Navigation;
+using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
+using Marquee.Bench.Studio;
 using Marquee.Bench.World;
 
 namespace Marquee.Bench;
@@ -24,10 +27,15 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["pavilion"] = PavilionBench.Run,
+        ["living-world-a"] = LivingWorldBench.Run,
+        ["production"] = ProductionBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == RenderBench.WindowArgument)
+            return RenderBench.ShowWindow(args[1..]);
         var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
         foreach (var name in names)
         {

@@ -3,7 +3,7 @@ using Marquee.Desktop.Hosting;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Window;
 using Marquee.Engine.Logging;
-using Marquee.Engine.Randomness;
+using Marquee.Engine.Scenes;
 
 namespace Marquee.Desktop;
 
@@ -15,9 +15,15 @@ public static class Program
 
 #pragma warning disable RS0030 // the program is the one place that talks to the console
     public static int Main(string[] args) => Run(args, new ProgramOutput(Console.Out, Console.Error));
+
+    /// <summary>
+    /// Runs the program's command line with <paramref name="scene"/> in place of the game, in the window or headless:
+    /// the benchmarks bring their own scenes to the real window code this way.
+    /// </summary>
+    public static int ShowScene(IReadOnlyList<string> args, ISceneBuilder scene) => Run(args, new ProgramOutput(Console.Out, Console.Error), scene);
 #pragma warning restore RS0030
 
-    internal static int Run(IReadOnlyList<string> args, ProgramOutput output)
+    internal static int Run(IReadOnlyList<string> args, ProgramOutput output, ISceneBuilder? scene = null)
     {
         var parse = CommandLineParser.Parse(args);
         if (!parse.Ok)
@@ -42,7 +48,6 @@ public static class Program
             return BadCommandLine;
         }
 
-        Rng.Seed(options.Seed ?? Rng.DefaultSeed);
         var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
         if (prefs is null)
         {
@@ -62,7 +67,7 @@ public static class Program
         Log.AddSink(console);
         try
         {
-            var context = new RunContext(options, folder, prefs, counter, output);
+            var context = new RunContext(options, folder, prefs, counter, output, scene);
             return options.Headless ? HeadlessRunner.Run(context) : WindowRunner.Run(context);
         }
         finally

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Batches;
-using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Core.Pooling;
 using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
@@ -13,9 +14,9 @@ using Marquee.Game.Visitors;
 namespace Marquee.Bench.Cinema;
 
 /// <summary>
-/// A busy cinema placed from the content's templates: the desk with a seller in its sell zone, four rooms of twelve
-/// seats behind it (two rows of two), two snack counters kept stocked, a spawner whose pool holds the whole crowd,
-/// a carrier in each room's loading zone fed by the projectionist, and an agency of hired cleaners.
+/// A busy cinema placed from the levels' templates: the desk with a seller in its sell zone, four rooms of twelve
+/// seats (two rows of six) behind it, two snack bars kept stocked, a spawner whose pool holds the whole crowd, a
+/// carrier in each room's loading zone fed by the projectionist, and the staff door of four hired cleaners.
 /// </summary>
 internal sealed class BenchCinema
 {
@@ -36,11 +37,13 @@ internal sealed class BenchCinema
     /// <summary>Seconds a snack takes to serve: two counters keep up with half the crowd wanting one.</summary>
     public const float SnackSeconds = 1f;
 
-    /// <summary>Distance between neighbouring snack counters.</summary>
-    private const float CounterSpacing = 4f;
+    /// <summary>Levels of the hiring node; each level is one more cleaner.</summary>
+    private const int HiringLevels = 5;
 
-    private static readonly Vector3[] RoomPositions = [new(-9, 0, 4), new(9, 0, 4), new(-9, 0, 12), new(9, 0, 12)];
-    private static readonly Vector3 FirstCounter = new(6, 0, -4);
+    private static readonly Vector3 FloorMin = new(-26, 0, -20);
+    private static readonly Vector3 FloorMax = new(26, 0, 24);
+    private static readonly Vector3[] RoomPositions = [new(-7, 0, 5), new(7, 0, 5), new(-7, 0, 16), new(7, 0, 16)];
+    private static readonly Vector3 FirstCounter = new(16, 0, -6);
     private static readonly Vector3 AgencyPosition = new(-16, 0, -6);
     private static readonly Vector3 ChillPosition = new(-14, 0, -8);
 
@@ -48,38 +51,37 @@ internal sealed class BenchCinema
     {
         Assets = new CinemaAssets();
         Templates = new CinemaTemplates(Assets);
-        Place(Templates.Floor, Vector3.Zero);
+        LevelScaffold.Floor(FloorMin, FloorMax);
         Desk = Place(Templates.Desk, CinemaFixture.DeskPosition);
         Desk.cooldown = TicketSeconds;
-        CinemaFixture.Character("Seller", Desk.Transform.Position + new Vector3(0, 0, 1.5f));
+        CinemaFixture.Character("Seller", Desk.Transform.TransformPoint(DeskTemplate.SellOffset));
 
         Rooms = new ModelMovieRoom[RoomCount];
         var carriers = new ModelStack[RoomCount];
         var roomTemplate = Templates.Room(SeatsPerRoom);
+        var loadZone = RoomTemplate.LoadZoneOffset(CinemaTemplates.RowOf(SeatsPerRoom));
         for (var i = 0; i < RoomCount; i++)
         {
             Rooms[i] = Place(roomTemplate, RoomPositions[i]);
-            carriers[i] = Place(Templates.Carrier, Rooms[i].Transform.TransformPoint(CinemaTemplates.LoadZoneOffset));
+            carriers[i] = Place(Templates.Carrier, Rooms[i].Transform.TransformPoint(loadZone));
         }
 
         Counters = new SnackPoint[CounterCount];
         Shelves = new ModelStackableBatch[CounterCount];
         for (var i = 0; i < CounterCount; i++)
         {
-            Counters[i] = Place(Templates.SnackCounter, FirstCounter + new Vector3(i * CounterSpacing, 0, 0));
+            var bar = Place(Templates.SnackBar, FirstCounter + new Vector3(i * CinemaFixture.SnackBarSpacing, 0, 0));
+            Counters[i] = bar.GetComponentInChildren<SnackPoint>()!;
             Counters[i].cooldown = SnackSeconds;
-            Shelves[i] = Counters[i].GetComponent<ModelShowcase>()!.batch!;
+            Shelves[i] = bar.batch!;
         }
 
         var exit = new GameObject("Exit").Transform;
         exit.Position = CinemaFixture.ExitPosition;
-        Spawner = Place(Templates.Spawner, CinemaFixture.SpawnPosition);
-        Spawner.cooldown = SpawnCooldown;
-        Spawner.template = Templates.Visitor;
-        Spawner.exitPoint = exit;
+        Spawner = SpawnerTemplate.Place(Templates.Visitor, CinemaFixture.SpawnPosition, exit, SpawnCooldown);
         FillPool();
 
-        Agency = CleanerTemplates.PlaceAgency(CleanerCount, AgencyPosition, ChillPosition);
+        Agency = HireCleaners();
         var crew = new GameObject("BenchCrew");
         Projectionist = crew.AddComponent<Projectionist>();
         Projectionist.Serve(Rooms, carriers, [Assets.Film, Assets.SecondFilm]);
@@ -117,11 +119,17 @@ internal sealed class BenchCinema
             Templates.Visitor.RemovePoolable(visitor);
     }
 
-    private static GameObject Place(GameObject template, Vector3 at)
+    /// <summary>The staff door with <see cref="CleanerCount"/> cleaners hired, waiting at the chill point.</summary>
+    private static SpawnerWorkerCleaning HireCleaners()
     {
-        var go = GameObject.Instantiate(template);
-        go.Transform.Position = at;
-        return go;
+        var node = new ProgressionNode { name = "Cleaners", guid = "bench_cleaners" };
+        for (var i = 0; i < HiringLevels; i++)
+            node.upgrades.Add(new NodeLevelInfo());
+        node.Load();
+        node.NodeLevel.Value = CleanerCount;
+        var agency = CleaningTemplates.Agency(CleaningTemplates.Worker(), ChillPosition - AgencyPosition);
+        agency.node = node;
+        return Place(agency, AgencyPosition);
     }
 
     private static T Place<T>(T template, Vector3 at) where T : Component

@@ -1,8 +1,5 @@
-using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
-using Marquee.Engine.Logging;
-using Marquee.Engine.Randomness;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.Cinema;
 
@@ -23,14 +20,11 @@ internal sealed class CinemaRun : IDisposable
 
     private const int Seed = 7;
 
-    private readonly LogCapture _log;
+    private readonly EngineHost _host = new(new HostSettings { Seed = Seed, CaptureLog = true });
 
     public CinemaRun()
     {
-        Locator.ResetAll();
-        Rng.Seed(Seed);
-        _log = Log.Capture();
-        Runtime = new EngineRuntime(new ManualClock());
+        Runtime = _host.Runtime;
         Cinema = new BenchCinema();
         Tally = new CinemaTally(Cinema);
     }
@@ -42,7 +36,7 @@ internal sealed class CinemaRun : IDisposable
     public CinemaTally Tally { get; }
 
     /// <summary>Warnings and errors the game logged so far.</summary>
-    public int LogLines => _log.Entries.Count;
+    public int LogLines => _host.Log!.Entries.Count;
 
     public int WarmupFrames { get; private set; }
 
@@ -59,5 +53,5 @@ internal sealed class CinemaRun : IDisposable
         }
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -1,8 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Frames;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.Core;
 
@@ -16,8 +15,8 @@ public class LiveSetBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Locator.ResetAll();
-        _ = new EngineRuntime(new ManualClock());
+        // The host only starts the engine the members live on; it captures no log, so it holds nothing to dispose of.
+        _ = new EngineHost().Runtime;
         _filter = Locator.Filter<Member>();
         for (var i = 0; i < Members; i++)
             _filter.Add(new GameObject("m" + i).AddComponent<Member>());

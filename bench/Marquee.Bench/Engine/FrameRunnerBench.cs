@@ -1,7 +1,6 @@
 using Marquee.Bench.Harness;
-using Marquee.Engine.Frames;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.Engine;
 
@@ -13,7 +12,8 @@ public static class FrameRunnerBench
 
     public static string Run()
     {
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         var root = new GameObject("root");
         for (var i = 0; i < Components; i++)
             new GameObject("c" + i, root.Transform).AddComponent<Counter>();

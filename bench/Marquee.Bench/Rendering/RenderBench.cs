@@ -6,11 +6,15 @@ namespace Marquee.Bench.Rendering;
 
 /// <summary>
 /// Logic plus drawing per frame of the render benchmark scene (2,000 primitive renderers, 50 world labels and a
-/// full HUD) at 1280x720 under Xvfb with Mesa's software renderer. The window cannot open in this process, so
-/// the program runs as a child: `marquee --render-bench --frames N --report FILE`.
+/// full HUD) at 1280x720 under Xvfb with Mesa's software renderer. The window needs the virtual display in its
+/// environment from the start, so this program runs itself as a child that shows the scene through the game's own
+/// window code: `Marquee.Bench --render-window --frames N --report FILE`.
 /// </summary>
 public static class RenderBench
 {
+    /// <summary>The first argument that makes this program the benchmark's window; the program's options follow it.</summary>
+    public const string WindowArgument = "--render-window";
+
     /// <summary>Frames measured; the first are shader compiles and warm-up, which the p50 and p95 shrug off.</summary>
     public const int Frames = 600;
 
@@ -28,7 +32,7 @@ public static class RenderBench
         {
             var report = Path.Combine(folder, "report.json");
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "marquee.dll"), "--render-bench", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder })
+            foreach (var arg in new[] { typeof(RenderBench).Assembly.Location, WindowArgument, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, "--data-dir", folder })
                 start.ArgumentList.Add(arg);
             start.Environment["DISPLAY"] = display.Name;
             start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
@@ -51,6 +55,9 @@ public static class RenderBench
             Directory.Delete(folder, true);
         }
     }
+
+    /// <summary>The child's side: the game's window (or headless runner) showing the benchmark scene.</summary>
+    public static int ShowWindow(IReadOnlyList<string> programArgs) => Marquee.Desktop.Program.ShowScene(programArgs, new RenderBenchScene());
 
     private static string Summarise(string json)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Animation;
-using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Particles;
 using Marquee.Engine.Physics;
@@ -15,7 +15,8 @@ public static class WorldBenchmarks
     /// <summary>40 ropes of 4 spring-jointed links, their ends carried round in circles.</summary>
     public static string Cords()
     {
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         var ends = new List<Rigidbody>();
         for (var r = 0; r < 40; r++)
         {
@@ -43,7 +44,8 @@ public static class WorldBenchmarks
     /// <summary>10 curtains of 12 by 12 particles with a capsule pushing through each.</summary>
     public static string Curtains()
     {
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         for (var i = 0; i < 10; i++)
         {
             var go = new GameObject($"Curtain{i}");
@@ -62,7 +64,8 @@ public static class WorldBenchmarks
     /// <summary>200 primitive characters walking, carrying and reaching with a hand IK goal, looking at a point.</summary>
     public static string Characters()
     {
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         for (var i = 0; i < 200; i++)
         {
             var root = new GameObject($"Visitor{i}");
@@ -83,7 +86,8 @@ public static class WorldBenchmarks
     /// <summary>30 looping effects of 100 particles each under gravity, plus a looping one-shot director.</summary>
     public static string Effects()
     {
-        var runtime = new EngineRuntime(new ManualClock());
+        using var host = new EngineHost();
+        var runtime = host.Runtime;
         for (var i = 0; i < 30; i++)
         {
             var go = new GameObject($"Fountain{i}");

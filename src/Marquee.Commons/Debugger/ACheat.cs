@@ -20,7 +20,7 @@ public abstract class ACheat : Behaviour
     protected abstract void OnApply();
 
     protected override void Awake() =>
-        _registration = CheatRegistration.Register(this, Command, name => CheatRegistration.Console.Register(name, Description, OnApply));
+        _registration = CheatRegistration.Register(this, Command, (console, name) => console.Register(name, Description, OnApply));
 
     protected override void OnDestroy() => _registration?.Unregister();
 }

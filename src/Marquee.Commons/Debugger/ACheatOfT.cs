@@ -20,7 +20,7 @@ public abstract class ACheat<T> : Behaviour
     protected abstract void OnApply(T arg);
 
     protected override void Awake() =>
-        _registration = CheatRegistration.Register(this, Command, name => CheatRegistration.Console.Register<T>(name, Description, OnApply));
+        _registration = CheatRegistration.Register(this, Command, (console, name) => console.Register<T>(name, Description, OnApply));
 
     protected override void OnDestroy() => _registration?.Unregister();
 }

@@ -10,19 +10,22 @@ namespace Marquee.Commons.Debugger;
 /// </summary>
 internal sealed class CheatRegistration
 {
+    private readonly DebugConsole _console;
     private readonly string _name;
     private readonly ConsoleCommand? _command;
 
-    private CheatRegistration(string name, ConsoleCommand? command)
+    private CheatRegistration(DebugConsole console, string name, ConsoleCommand? command)
     {
+        _console = console;
         _name = name;
         _command = command;
     }
 
-    public static DebugConsole Console => DebugConsole.Shared;
-
-    /// <summary>Registers "cheat." + <paramref name="command"/> through <paramref name="register"/>; null (with a warning) when the name is unusable.</summary>
-    public static CheatRegistration? Register(Component cheat, string? command, Action<string> register)
+    /// <summary>
+    /// Registers "cheat." + <paramref name="command"/> through <paramref name="register"/> with the running engine's
+    /// console, so a cheat never outlives its game; null (with a warning) when the name is unusable.
+    /// </summary>
+    public static CheatRegistration? Register(Component cheat, string? command, Action<DebugConsole, string> register)
     {
         if (string.IsNullOrWhiteSpace(command))
         {
@@ -30,10 +33,11 @@ internal sealed class CheatRegistration
             return null;
         }
 
+        var console = DebugConsole.Current;
         var name = ACheat.Prefix + command;
         try
         {
-            register(name);
+            register(console, name);
         }
         catch (ArgumentException e)
         {
@@ -41,18 +45,18 @@ internal sealed class CheatRegistration
             return null;
         }
 
-        return new CheatRegistration(name, Find(name));
+        return new CheatRegistration(console, name, Find(console, name));
     }
 
     public void Unregister()
     {
-        if (_command is not null && ReferenceEquals(Find(_name), _command))
-            Console.Unregister(_name);
+        if (_command is not null && ReferenceEquals(Find(_console, _name), _command))
+            _console.Unregister(_name);
     }
 
-    private static ConsoleCommand? Find(string name)
+    private static ConsoleCommand? Find(DebugConsole console, string name)
     {
-        var commands = Console.Commands;
+        var commands = console.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             if (string.Equals(commands[i].Name, name, StringComparison.OrdinalIgnoreCase))

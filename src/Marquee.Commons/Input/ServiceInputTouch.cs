@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Camera;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Frames;
+using Marquee.Engine.Input;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.UI;
@@ -177,8 +178,8 @@ public sealed class ServiceInputTouch : Behaviour
     {
         if (FocusedListener is null)
             return;
-        var h = EngineInput.GetAxis("Horizontal");
-        var v = EngineInput.GetAxis("Vertical");
+        var h = EngineInput.GetAxis(InputAxes.Horizontal);
+        var v = EngineInput.GetAxis(InputAxes.Vertical);
         var s = (h * h) + (v * v);
         if (_btnPressed)
         {

@@ -15,10 +15,8 @@ public sealed class ContentCatalog
         Kinds = new CinemaKinds();
         Services = ServiceTemplates.CreateGlobalServices(money: Kinds.Money);
         Services.Load();
-        Level1 = PlayableLevel1.Create(new Level1Assets(Kinds, new Level1Tuning()));
-        BuildList = new SceneBuildList(
-            new LoaderScene(Services),
-            Level1);
+        Levels = [.. LevelOrder.Levels.Select(level => level.Create(Kinds))];
+        BuildList = new SceneBuildList([new LoaderScene(Services), .. Levels]);
     }
 
     /// <summary>The long-lived service templates the loader scene spawns.</summary>
@@ -27,8 +25,13 @@ public sealed class ContentCatalog
     /// <summary>The money, snack and film kinds every level shares.</summary>
     public CinemaKinds Kinds { get; }
 
-    /// <summary>The first level, its assets and templates.</summary>
-    public Level1Scene Level1 { get; }
+    /// <summary>The levels in play order.</summary>
+    public IReadOnlyList<LevelDefinition> Levels { get; }
+
+    /// <summary>The level of type <typeparamref name="T"/>, with its assets and templates.</summary>
+    /// <exception cref="InvalidOperationException">The play order has no such level.</exception>
+    public T Level<T>() where T : LevelDefinition =>
+        Levels.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"the play order has no {typeof(T).FullName}");
 
     /// <summary>The loader scene first, then the level scenes in play order.</summary>
     public SceneBuildList BuildList { get; }

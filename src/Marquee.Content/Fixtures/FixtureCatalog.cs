@@ -1,7 +1,10 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.Production;
+using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Ui;
 using Marquee.Engine.Scenes;
 
@@ -15,13 +18,35 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [CinemaFixtureScene.FixtureName] = static scene => new CinemaFixtureScene(new Levels.Level1.Assets(new CinemaKinds(), new Levels.Level1.Tuning(), CinemaFixtureScene.GuidPrefix)).Build(scene),
+        [LookAtFixture.Name] = static _ => LookAtFixture.Build(),
+        [ToggleAreasFixture.Name] = static _ => ToggleAreasFixture.Build(),
+        [TransientLabelsFixture.Name] = static _ => TransientLabelsFixture.Build(),
+        [ConveyorFixture.Name] = static _ => ConveyorFixture.Build(),
+        [FollowersFixture.Name] = static _ => FollowersFixture.Build(),
+        [TrafficFixture.Name] = static _ => TrafficFixture.Build(),
+        [ConverterFixture.Name] = ConverterFixture.Build,
+        [MergerFixture.Name] = MergerFixture.Build,
+        [WorkersFixture.Name] = WorkersFixture.Build,
+        [DeliveryFixture.Name] = DeliveryFixture.Build,
+        [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
     };
 
-    // Content that ships more fixtures registers them here.
-    static FixtureCatalog() => LevelFixtures.Register();
+    // Each level opens on its own too; each build makes its own assets.
+    static FixtureCatalog()
+    {
+        foreach (var level in LevelOrder.Levels)
+            Builders[level.FixtureName] = scene => level.Create(new CinemaKinds()).Build(scene);
+        Studio.StudioFixtures.Register();
+    }
 
-    /// <summary>The visitor's road: a desk, a room of six seats, a snack counter, a spawner and a carrier.</summary>
-    private static void CinemaRoad() => _ = new CinemaFixture(seats: 6, snackCounters: 1);
+    /// <summary>The visitor's road: a desk, a room of six seats, a snack bar, a spawner and a carrier, in the light.</summary>
+    private static void CinemaRoad()
+    {
+        _ = new CinemaFixture(seats: 6, snackCounters: 1);
+        LevelScaffold.Sun();
+        LevelScaffold.Camera(CinemaFixture.DeskPosition, LevelScaffold.ViewDistance);
+    }
 
     /// <summary>Every fixture name, sorted.</summary>
     public static IReadOnlyList<string> Names => [.. Builders.Keys.Order(StringComparer.OrdinalIgnoreCase)];

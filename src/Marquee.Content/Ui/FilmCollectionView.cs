@@ -6,6 +6,7 @@ using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Layout;
 using Marquee.Engine.UI.Widgets;
+using Marquee.Game.Glossary;
 
 namespace Marquee.Content.Ui;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
+using Marquee.Game.Glossary;
 
 namespace Marquee.Content.Ui;
 

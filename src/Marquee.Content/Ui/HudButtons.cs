@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marquee.Commons.Input;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Widgets;

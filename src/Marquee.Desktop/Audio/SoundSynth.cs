@@ -1,4 +1,4 @@
-using Marquee.Engine.Audio;
+using Marquee.Game.Sounds;
 
 namespace Marquee.Desktop.Audio;
 

@@ -27,9 +27,6 @@ internal sealed record CommandLineOptions
 
     public bool Autoplay { get; init; }
 
-    /// <summary>Draws the render benchmark scene instead of the game.</summary>
-    public bool RenderBench { get; init; }
-
     public bool Help { get; init; }
 
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>

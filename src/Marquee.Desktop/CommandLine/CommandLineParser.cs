@@ -36,7 +36,6 @@ internal static class CommandLineParser
                 case "--headless": options = options with { Headless = true }; break;
                 case "--reset": options = options with { Reset = true }; break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
-                case "--render-bench": options = options with { RenderBench = true }; break;
                 case "--help": options = options with { Help = true }; break;
                 case "--frames": options = options with { Frames = PositiveInt(name, value, out error) }; break;
                 case "--seconds": options = options with { Seconds = PositiveSeconds(name, value, out error) }; break;
@@ -63,8 +62,6 @@ internal static class CommandLineParser
             return CommandLineParse.Failure("give either --frames or --seconds, not both");
         if (options.Headless && options.Screenshot is not null)
             return CommandLineParse.Failure("--screenshot needs the window; leave out --headless");
-        if (options.Fixture is not null && options.RenderBench)
-            return CommandLineParse.Failure("give either --fixture or --render-bench, not both");
         return CommandLineParse.Success(options);
     }
 

@@ -17,7 +17,6 @@ internal static class Usage
           --report FILE       write a JSON report of the run
           --fixture NAME      open a fixture scene instead of the level flow
           --autoplay          let the autoplayer play
-          --render-bench      draw the render benchmark scene instead of the game
           --help              show this text
 
         in the window: F11 fullscreen, F12 screenshot, Esc pause menu, ` debug console

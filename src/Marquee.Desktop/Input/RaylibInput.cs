@@ -5,14 +5,11 @@ namespace Marquee.Desktop.Input;
 
 /// <summary>
 /// Reads the keyboard, mouse and first gamepad into the engine's input each frame: WASD, arrows and the left
-/// stick as "Horizontal" and "Vertical", the left mouse button as the touch pointer. While an overlay (pause
+/// stick as the two <see cref="InputAxes"/>, the left mouse button as the touch pointer. While an overlay (pause
 /// menu, console) has the keyboard, the game sees nothing held.
 /// </summary>
 internal sealed class RaylibInput(InputState state, Func<bool> blocked)
 {
-    public const string Horizontal = "Horizontal";
-    public const string Vertical = "Vertical";
-
     /// <summary>Stick travel ignored around the centre, so a resting stick does not walk.</summary>
     private const float DeadZone = 0.15f;
 
@@ -49,8 +46,8 @@ internal sealed class RaylibInput(InputState state, Func<bool> blocked)
             y -= Stick(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
         }
 
-        state.SetAxis(Horizontal, x);
-        state.SetAxis(Vertical, y);
+        state.SetAxis(InputAxes.Horizontal, x);
+        state.SetAxis(InputAxes.Vertical, y);
         state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.PointerPosition = Raylib.GetMousePosition();
         state.Scroll = Raylib.GetMouseWheelMove();
@@ -61,8 +58,8 @@ internal sealed class RaylibInput(InputState state, Func<bool> blocked)
         for (var i = 0; i < Keys.Length; i++)
             state.SetKey(Keys[i].Key, false);
         state.SetKey(Key.GamepadButton, false);
-        state.SetAxis(Horizontal, 0);
-        state.SetAxis(Vertical, 0);
+        state.SetAxis(InputAxes.Horizontal, 0);
+        state.SetAxis(InputAxes.Vertical, 0);
         state.PointerHeld = false;
         state.Scroll = 0;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marquee.Desktop.Autoplay;
+using Marquee.Autoplay.Playing;
 using Marquee.Desktop.CommandLine;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;
@@ -21,7 +21,7 @@ internal static class HeadlessRunner
     public static int Run(RunContext context)
     {
         var clock = new ManualClock();
-        var session = SessionFactory.Start(clock, context.Preferences, context.Options, context.DataFolder, out var error);
+        var session = SessionFactory.Start(context, context.Host(clock), out var error);
         if (session is null)
         {
             context.Output.Error.WriteLine($"marquee: {error}");

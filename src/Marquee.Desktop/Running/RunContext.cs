@@ -1,7 +1,26 @@
+using Marquee.Core.Hosting;
 using Marquee.Desktop.CommandLine;
 using Marquee.Engine.Preferences;
+using Marquee.Engine.Randomness;
+using Marquee.Engine.Scenes;
+using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Running;
 
-/// <summary>What both kinds of run share: the options, the data folder, progress, the log counter and the output.</summary>
-internal sealed record RunContext(CommandLineOptions Options, string DataFolder, IPreferenceStore Preferences, LogCounter Log, ProgramOutput Output);
+/// <summary>
+/// What both kinds of run share: the options, the data folder, progress, the log counter, the output, and the scene
+/// a caller brought to show in place of the game (null for the game itself).
+/// </summary>
+internal sealed record RunContext(CommandLineOptions Options, string DataFolder, IPreferenceStore Preferences, LogCounter Log, ProgramOutput Output, ISceneBuilder? Scene = null)
+{
+    /// <summary>
+    /// How the game's engine is hosted: on <paramref name="clock"/>, with the data folder's progress and the log the
+    /// program already writes; <paramref name="reseed"/> false keeps the generator's sequence (a restart in place).
+    /// </summary>
+    public HostSettings Host(IClock clock, bool reseed = true) => new()
+    {
+        Clock = clock,
+        Preferences = Preferences,
+        Seed = reseed ? Options.Seed ?? Rng.DefaultSeed : null,
+    };
+}

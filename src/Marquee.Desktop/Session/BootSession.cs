@@ -1,19 +1,24 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content;
 using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
 /// <summary>The game itself: the content's boot, with the level manager read through the registry.</summary>
-internal sealed class BootSession(IClock clock, IPreferenceStore prefs) : IGameSession
+internal sealed class BootSession : IGameSession
 {
     /// <summary>Frames a second the window paces to until the level manager asks for a rate.</summary>
     public const int DefaultFrameRate = 60;
 
-    public EngineRuntime Runtime { get; } = MarqueeGame.Boot(clock, prefs);
+    public BootSession(EngineHost host)
+    {
+        Runtime = host.Runtime;
+        MarqueeGame.Boot(host);
+    }
+
+    public EngineRuntime Runtime { get; }
 
     private static ServiceLevelManager? Manager => Locator.Resolve<ServiceLevelManager>();
 

@@ -1,19 +1,27 @@
 using Marquee.Content;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
 /// <summary>A fixture scene of the content, shown on its own without the level loop.</summary>
-internal sealed class FixtureSession(string fixture, IClock clock, IPreferenceStore prefs) : IGameSession
+internal sealed class FixtureSession : IGameSession
 {
-    public EngineRuntime Runtime { get; } = MarqueeGame.BootFixture(fixture, clock, prefs);
+    private readonly string _fixture;
+
+    public FixtureSession(string fixture, EngineHost host)
+    {
+        _fixture = fixture;
+        Runtime = host.Runtime;
+        MarqueeGame.BootFixture(fixture, host);
+    }
+
+    public EngineRuntime Runtime { get; }
 
     public int Level => 0;
 
     /// <summary>There is no level loop: the summary names the fixture instead of a state.</summary>
-    public string LevelStateName => "fixture " + fixture;
+    public string LevelStateName => "fixture " + _fixture;
 
     public int TargetFrameRate => BootSession.DefaultFrameRate;
 }

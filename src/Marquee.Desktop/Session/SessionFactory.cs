@@ -1,38 +1,42 @@
 using Marquee.Content.Fixtures;
-using Marquee.Desktop.CommandLine;
+using Marquee.Core.Hosting;
+using Marquee.Desktop.Running;
 using Marquee.Engine.Diagnostics;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
-/// <summary>Starts what the command line asked for: the game, a fixture or the benchmark scene.</summary>
+/// <summary>Starts what the run asked for: the game, a fixture, or a scene the caller brought.</summary>
 internal static class SessionFactory
 {
-    /// <summary>False with a clear reason when the options name something that does not exist (a fixture).</summary>
-    public static bool CanStart(CommandLineOptions options, out string? error)
+    /// <summary>False with a clear reason when the run names a fixture that does not exist, or one beside a brought scene.</summary>
+    public static bool CanStart(RunContext context, out string? error)
     {
-        error = options.Fixture is { } name && !options.RenderBench && !FixtureCatalog.Contains(name)
-            ? $"there is no fixture scene named '{name}' (known: {string.Join(", ", FixtureCatalog.Names)})"
-            : null;
+        error = context.Options.Fixture switch
+        {
+            null => null,
+            _ when context.Scene is { } scene => $"--fixture cannot be given here: this run shows the scene '{scene.Name}'",
+            var name when !FixtureCatalog.Contains(name) => $"there is no fixture scene named '{name}' (known: {string.Join(", ", FixtureCatalog.Names)})",
+            _ => null,
+        };
         return error is null;
     }
 
-    /// <summary>The session, or null with a clear reason (an unknown fixture, a boot that failed).</summary>
-    public static IGameSession? Start(IClock clock, IPreferenceStore prefs, CommandLineOptions options, string dataFolder, out string? error)
+    /// <summary>The session on a fresh host of <paramref name="settings"/>, or null with a clear reason (an unknown fixture).</summary>
+    public static IGameSession? Start(RunContext context, HostSettings settings, out string? error)
     {
-        if (!CanStart(options, out error))
+        if (!CanStart(context, out error))
             return null;
-        IGameSession session = options switch
+        var host = new EngineHost(settings);
+        IGameSession session = context switch
         {
-            { RenderBench: true } => new StandInSession(clock, prefs, new RenderBenchScene()),
-            { Fixture: { } fixture } => new FixtureSession(fixture, clock, prefs),
-            _ => new BootSession(clock, prefs),
+            { Scene: { } scene } => new StandInSession(host, scene),
+            { Options.Fixture: { } fixture } => new FixtureSession(fixture, host),
+            _ => new BootSession(host),
         };
 
         // Design events go to a file beside the progress, one JSON line each.
         session.Runtime.MakeCurrent();
-        DesignEvents.Sink = new DesignEventLog(dataFolder, session.Runtime.Time);
+        DesignEvents.Sink = new DesignEventLog(context.DataFolder, session.Runtime.Time);
         return session;
     }
 }

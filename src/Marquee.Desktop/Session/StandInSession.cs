@@ -1,23 +1,22 @@
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
-using Marquee.Engine.Preferences;
 using Marquee.Engine.Scenes;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Session;
 
 /// <summary>
-/// Runs one of the program's own scenes (the render benchmark, the demo lobby) with a level flow of one
-/// level that plays as soon as the scene is loaded.
+/// Runs a scene the caller brought (a benchmark's) in place of the game, with a level flow of one level that
+/// plays as soon as the scene is loaded.
 /// </summary>
 internal sealed class StandInSession : IGameSession
 {
     private const int DefaultFrameRate = 60;
     private readonly SceneLoadOperation _load;
 
-    public StandInSession(IClock clock, IPreferenceStore prefs, ISceneBuilder scene)
+    public StandInSession(EngineHost host, ISceneBuilder scene)
     {
-        Runtime = new EngineRuntime(clock, new SceneBuildList(scene), prefs);
-        _load = Runtime.Scenes.LoadSceneAsync(0);
+        Runtime = host.Runtime;
+        _load = host.Load(new SceneBuildList(scene));
     }
 
     public EngineRuntime Runtime { get; }

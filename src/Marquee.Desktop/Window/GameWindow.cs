@@ -1,8 +1,8 @@
 using System.Numerics;
+using Marquee.Autoplay.Playing;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Desktop.Audio;
-using Marquee.Desktop.Autoplay;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
 using Marquee.Desktop.Rendering;
@@ -65,7 +65,7 @@ internal sealed class GameWindow : IDisposable
         _measurer = new FontMeasurer(_fonts);
         _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
-        var console = new ConsolePrompt(new SharedConsoleBackend(Engine.Console.DebugConsole.Shared));
+        var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
         // The game's vibration service owns the switch; it is looked up at each use, as services are.
@@ -80,7 +80,7 @@ internal sealed class GameWindow : IDisposable
         Engine.Audio.Sound.Player = _sound;
         _render = Render;
         _readInput = ReadInput;
-        (_session, _input) = Start();
+        (_session, _input) = Start(reseed: true);
     }
 
     /// <summary>Runs frames until the window closes, Quit is chosen, or the asked frames are done.</summary>
@@ -116,9 +116,10 @@ internal sealed class GameWindow : IDisposable
         return loopCode != 0 ? loopCode : code;
     }
 
-    private (IGameSession, RaylibInput) Start()
+    /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
+    private (IGameSession, RaylibInput) Start(bool reseed)
     {
-        var session = SessionFactory.Start(_clock, _context.Preferences, _context.Options, _context.DataFolder, out var error)
+        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed), out var error)
             ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
@@ -202,7 +203,7 @@ internal sealed class GameWindow : IDisposable
         _settings.Restore();
         prefs.Save();
         Log.Info("progress reset");
-        (_session, _input) = Start();
+        (_session, _input) = Start(reseed: true);
     }
 
     /// <summary>Destroys every object of the old game, so nothing of it is drawn or registered any more.</summary>

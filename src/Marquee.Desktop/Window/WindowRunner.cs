@@ -16,7 +16,7 @@ internal static class WindowRunner
 
     public static int Run(RunContext context)
     {
-        if (!SessionFactory.CanStart(context.Options, out var error))
+        if (!SessionFactory.CanStart(context, out var error))
         {
             context.Output.Error.WriteLine($"marquee: {error}");
             return Program.BadCommandLine;

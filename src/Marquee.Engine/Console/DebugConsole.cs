@@ -1,3 +1,4 @@
+using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
 
 namespace Marquee.Engine.Console;
@@ -23,8 +24,8 @@ public sealed class DebugConsole
         _commands[HelpCommand] = new ConsoleCommand(HelpCommand, "lists the commands; 'help name' shows one", typeof(string), help.Run, "help [name]");
     }
 
-    /// <summary>The console of the process, for cheats and tools.</summary>
-    public static DebugConsole Shared { get; } = new();
+    /// <summary>The console of the running engine, for cheats and tools.</summary>
+    public static DebugConsole Current => EngineRuntime.Require().Console;
 
     /// <summary>Every command, the built-in help included, sorted by name.</summary>
     public IReadOnlyList<ConsoleCommand> Commands => _sorted ??= SortedCommands();

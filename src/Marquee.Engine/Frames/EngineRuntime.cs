@@ -1,3 +1,4 @@
+using Marquee.Engine.Console;
 using Marquee.Engine.Input;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
@@ -46,6 +47,9 @@ public sealed class EngineRuntime
     public TweenEngine Tweens { get; } = new();
 
     public IPreferenceStore Preferences { get; }
+
+    /// <summary>The testers' commands of this engine: a cheat registers here, so it never outlives its game.</summary>
+    public DebugConsole Console { get; } = new();
 
     /// <summary>Frame pacing and loading settings the game asks for.</summary>
     public DisplaySettings Display { get; } = new();

@@ -2,10 +2,9 @@ using Marquee.Commons.LevelManagement;
 using Marquee.Content;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Widgets;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content;
 
@@ -14,22 +13,22 @@ public sealed class BootTests
     [Fact]
     public void Three_hundred_headless_frames_from_nothing_end_playing_level_0_without_a_warning()
     {
-        using var log = Log.Capture();
-        var runtime = MarqueeGame.Boot(new ManualClock(), new MemoryPreferences());
-        runtime.Run(300);
+        using var host = new TestHost();
+        MarqueeGame.Boot(host.Engine);
+        host.RunFrames(300);
         var manager = Locator.Resolve<ServiceLevelManager>();
         Assert.NotNull(manager);
         Assert.Equal(0, manager.Level.Value);
         Assert.Equal(nameof(SLevelManagerLevelPlay), manager.StateName);
-        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
     }
 
     [Fact]
     public void The_curtain_shows_its_message_and_progress_while_loading_and_goes_when_the_level_plays()
     {
-        using var log = Log.Capture();
-        var runtime = MarqueeGame.Boot(new ManualClock(), new MemoryPreferences());
-        runtime.Run(60);
+        using var host = new TestHost();
+        MarqueeGame.Boot(host.Engine);
+        host.RunFrames(60);
         var splash = Locator.Resolve<ModelSplashscreen>()!;
         var canvas = splash.GetComponentInChildren<Canvas>(includeInactive: true)!;
         var message = canvas.Transform.Find("Message")!.GameObject.GetComponent<Text>()!;
@@ -38,7 +37,7 @@ public sealed class BootTests
         Assert.Equal("PLEASE WAIT", message.text);
         Assert.InRange(fill.fillAmount, 0.05f, 0.99f);
 
-        runtime.Run(240);
+        host.RunFrames(240);
         Assert.False(canvas.Enabled);
     }
 }

@@ -1,18 +1,13 @@
-using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Scenes;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Tests.Core;
 
-/// <summary>A fresh engine on the manual clock and an empty registry for every test.</summary>
+/// <summary>A fresh engine on the manual clock and an empty registry for every test, on the game's host.</summary>
 public abstract class CoreTest
 {
-    protected CoreTest(SceneBuildList? scenes = null)
-    {
-        Runtime = new EngineRuntime(new ManualClock(), scenes);
-        Locator.ResetAll();
-    }
+    protected CoreTest(SceneBuildList? scenes = null) => Runtime = new EngineHost(scenes: scenes).Runtime;
 
     protected EngineRuntime Runtime { get; }
 }

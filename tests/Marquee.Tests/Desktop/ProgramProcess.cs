@@ -5,9 +5,17 @@ namespace Marquee.Tests.Desktop;
 /// <summary>Runs the built program as a child process (its window never opens inside the test runner).</summary>
 internal static class ProgramProcess
 {
+    /// <summary>The game's program, beside the tests.</summary>
+    public const string Game = "marquee.dll";
+
+    /// <summary>The benchmarks' program, which shows the render benchmark's scene through the game's window code.</summary>
+    public const string Bench = "Marquee.Bench.dll";
+
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static (int Code, string Out, string Err) Run(string display, params string[] args)
+    public static (int Code, string Out, string Err) Run(string display, params string[] args) => RunProgram(Game, display, args);
+
+    public static (int Code, string Out, string Err) RunProgram(string program, string display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -15,7 +23,7 @@ internal static class ProgramProcess
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "marquee.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;

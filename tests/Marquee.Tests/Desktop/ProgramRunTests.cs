@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Marquee.Desktop;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
+using Marquee.Engine.Scenes;
 
 namespace Marquee.Tests.Desktop;
 
@@ -14,11 +16,13 @@ public sealed class ProgramRunTests : IDisposable
             Directory.Delete(_folder, true);
     }
 
-    private (int Code, string Out, string Err) Run(params string[] args)
+    private (int Code, string Out, string Err) Run(params string[] args) => RunWith(null, args);
+
+    private static (int Code, string Out, string Err) RunWith(ISceneBuilder? scene, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = Program.Run(args, new ProgramOutput(output, error));
+        var code = Program.Run(args, new ProgramOutput(output, error), scene);
         return (code, output.ToString(), error.ToString());
     }
 
@@ -154,5 +158,33 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.EndsWith("fixture empty after 30 frames", output.TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_brought_scene_plays_in_place_of_the_game_and_a_fixture_beside_it_is_refused()
+    {
+        var scene = new OneObjectScene();
+
+        var (code, output, _) = RunWith(scene, "--headless", "--frames", "5", "--data-dir", _folder);
+        var (refused, _, error) = RunWith(scene, "--headless", "--frames", "5", "--data-dir", _folder, "--fixture", "empty");
+
+        Assert.Equal(0, code);
+        Assert.Equal("level 0 playing after 5 frames", output.TrimEnd());
+        Assert.True(scene.Built);
+        Assert.Equal(2, refused);
+        Assert.Contains("--fixture cannot be given here", error, StringComparison.Ordinal);
+    }
+
+    private sealed class OneObjectScene : ISceneBuilder
+    {
+        public bool Built { get; private set; }
+
+        public string Name => "One Object";
+
+        public void Build(Scene scene)
+        {
+            _ = new GameObject("Thing");
+            Built = true;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Marquee.Desktop.Audio;
 using Marquee.Engine.Audio;
+using Marquee.Game.Sounds;
 
 namespace Marquee.Tests.Desktop;
 

@@ -1,16 +1,15 @@
-using Marquee.Core.DependencyManagement;
+using Marquee.Core.Hosting;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Preferences;
-using Marquee.Engine.Randomness;
 using Marquee.Engine.Scenes;
 using Marquee.Engine.Timing;
 
 namespace Marquee.Tests.Hosting;
 
 /// <summary>
-/// A headless game for one test: manual clock, in-memory preferences, a seeded generator, a fresh registry and a
-/// captured log. Tests drive it by frames.
+/// A headless game for one test, on the game's own host: manual clock, in-memory preferences, a seeded generator, a
+/// fresh registry and a captured log. Tests drive it by frames.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -21,22 +20,21 @@ public sealed class TestHost : IDisposable
 
     public TestHost(SceneBuildList? scenes = null, IPreferenceStore? preferences = null, int seed = 1)
     {
-        Locator.ResetAll();
-        Rng.Seed(seed);
-        Log = Marquee.Engine.Logging.Log.Capture();
-        Preferences = preferences ?? new MemoryPreferences();
         Clock = new ManualClock();
-        Runtime = new EngineRuntime(Clock, scenes, Preferences);
+        Engine = new EngineHost(new HostSettings { Clock = Clock, Preferences = preferences, Seed = seed, CaptureLog = true }, scenes);
         Runtime.AddSystem(FramePhase.Input, RunPosted);
     }
 
-    public EngineRuntime Runtime { get; }
+    /// <summary>The host the game boots on (<c>MarqueeGame.Boot(host.Engine)</c>).</summary>
+    public EngineHost Engine { get; }
+
+    public EngineRuntime Runtime => Engine.Runtime;
 
     public ManualClock Clock { get; }
 
-    public IPreferenceStore Preferences { get; }
+    public IPreferenceStore Preferences => Engine.Preferences;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => Engine.Log!;
 
     public void RunFrames(int frames) => Runtime.Run(frames);
 
@@ -60,7 +58,7 @@ public sealed class TestHost : IDisposable
     /// <summary>Runs <paramref name="action"/> at the start of the next frame, as input would.</summary>
     public void Post(Action action) => _posted.Add(action);
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose() => Engine.Dispose();
 
     private void RunPosted()
     {

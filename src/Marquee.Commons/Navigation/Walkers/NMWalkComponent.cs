@@ -63,8 +63,14 @@ public sealed class NMWalkComponent : Behaviour
             return;
         LookUp();
         TurnBody();
-        if (_agent is { IsOnNavMesh: true } agent)
-            agent.Move(_moveDirection * (Speed * Time.DeltaTime));
+        if (_agent is not { } agent)
+            return;
+
+        // The walking speed is tuned in one place, the channel: the agent's own speed follows it through upgrades.
+        var speed = Speed;
+        agent.speed = speed;
+        if (agent.IsOnNavMesh)
+            agent.Move(_moveDirection * (speed * Time.DeltaTime));
     }
 
     private void TurnBody()

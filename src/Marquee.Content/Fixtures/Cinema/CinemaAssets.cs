@@ -1,14 +1,15 @@
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Stacks;
-using Marquee.Engine.Templates;
+using Marquee.Content.Templates.Cinema;
+using Marquee.Engine.Rendering;
 using Marquee.Game.MovieRoom;
 
 namespace Marquee.Content.Fixtures.Cinema;
 
 /// <summary>
-/// The designer data a cinema level names: the money kind, two films and a snack kind, the projector settings of a room,
-/// and the progression nodes of the buildings.
+/// The designer data of the small cinema: the shared money and popcorn kinds, two films, the projector settings of a
+/// room, and the progression nodes of the buildings, the desk, room and counter built from the start.
 /// </summary>
 public sealed class CinemaAssets
 {
@@ -18,34 +19,33 @@ public sealed class CinemaAssets
     /// <summary>Ticket price of the second film.</summary>
     public const int SecondFilmPrice = 15;
 
+    /// <summary>Price of hiring the cashier.</summary>
+    public const int CashierPrice = 10;
+
     public CinemaAssets()
     {
-        var coin = Template.Create("Coin");
-        Money = new LootableDefinition { name = "Money", guid = "money", prefab = coin.AddComponent<ModelLootable>(), iconLabel = "money" };
-        Film = MakeFilm("Premiere", FilmPrice);
-        SecondFilm = MakeFilm("Sequel", SecondFilmPrice);
-        Popcorn = Item("Popcorn");
-        Props = Item("Props");
-        Projector = new ProjectorSettings { name = "Projector" };
-        Projector.entries.Add(new ProjectorSettingsEntry { definition = Film });
-        Projector.entries.Add(new ProjectorSettingsEntry { definition = SecondFilm });
+        Kinds = new CinemaKinds();
+        Film = CinemaKinds.Film("Premiere", "film_premiere", FilmPrice, Color.Hex("#F2B33D"));
+        SecondFilm = CinemaKinds.Film("Sequel", "film_sequel", SecondFilmPrice, Color.Hex("#5B8C5A"));
+        Projector = CinemaKinds.Projector("Projector", Film, SecondFilm);
         Desk = Node("TicketDesk", initialLevel: 1);
-        Cashier = Node("Cashier", initialLevel: 0, prices: 10);
+        Cashier = Node("Cashier", initialLevel: 0, CashierPrice);
         Room = Node("Room", initialLevel: 1);
         Counter = Node("SnackCounter", initialLevel: 1);
         Carrying = Node("Carrying", initialLevel: 1);
     }
 
-    public LootableDefinition Money { get; }
+    /// <summary>The money and popcorn kinds, as every level has them.</summary>
+    public CinemaKinds Kinds { get; }
+
+    public LootableDefinition Money => Kinds.Money;
 
     public ModelMovieFilm Film { get; }
 
     public ModelMovieFilm SecondFilm { get; }
 
-    public StackableDefinition Popcorn { get; }
-
-    /// <summary>A carried kind that no room accepts.</summary>
-    public StackableDefinition Props { get; }
+    /// <summary>What the snack counters sell; no room screens it.</summary>
+    public StackableDefinition Popcorn => Kinds.Popcorn;
 
     public ProjectorSettings Projector { get; }
 
@@ -60,22 +60,6 @@ public sealed class CinemaAssets
 
     /// <summary>The carrier's capacity node.</summary>
     public ProgressionNode Carrying { get; }
-
-    private static StackableDefinition Item(string name)
-    {
-        var item = Template.Create(name);
-        item.AddComponent<ModelStackable>();
-        return new StackableDefinition { name = name, guid = name.ToLowerInvariant(), prefab = item.GetComponent<ModelStackable>() };
-    }
-
-    private static ModelMovieFilm MakeFilm(string name, int price)
-    {
-        var item = Template.Create(name);
-        item.AddComponent<ModelStackable>();
-        var film = new ModelMovieFilm { name = name, guid = "film_" + name.ToLowerInvariant(), prefab = item.GetComponent<ModelStackable>(), ticketCost = price };
-        film.Load();
-        return film;
-    }
 
     private ProgressionNode Node(string name, int initialLevel, params int[] prices)
     {

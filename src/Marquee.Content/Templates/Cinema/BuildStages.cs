@@ -1,4 +1,4 @@
-using Marquee.Content.Templates.Cinema.Views;
+using Marquee.Commons.Navigation.Surface;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Tweens;

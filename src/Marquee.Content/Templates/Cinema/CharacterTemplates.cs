@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marquee.Commons.Navigation.Walkers;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
@@ -27,6 +26,9 @@ public static class CharacterTemplates
     /// <summary>Where a held snack sits, in front of the hands.</summary>
     private static readonly Vector3 HeldSnack = new(0f, 0.78f, 0.32f);
 
+    /// <summary>A cinema-goer in the warm palette; <see cref="RandomLook"/> changes the shirt each visit.</summary>
+    public static HumanoidLook VisitorLook => new(Color.Hex("#F2C9A0"), Color.Hex("#D9534F"), Color.Hex("#3E4A6B"), Color.Hex("#2B1E2F"));
+
     public static HumanoidLook Staff(Color shirt) => new(Color.Hex("#E8B48A"), shirt, Color.Hex("#2B2B3A"), Color.Hex("#1E1620"));
 
     /// <summary>A cinema-goer: walks at its walking speed's stride, sits, holds its snack, and comes back in another shirt each visit.</summary>
@@ -35,7 +37,7 @@ public static class CharacterTemplates
         var root = Template.Create("Visitor");
         Agent(root, VisitorSpeed);
         var visitor = root.AddComponent<ModelVisitor>();
-        var body = Body(root, HumanoidLook.Default);
+        var body = Body(root, VisitorLook);
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelNavMeshWalker.Speed)).parameter = HumanoidParameters.Speed;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelVisitor.IsSitting)).parameter = HumanoidParameters.Sit;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelVisitor.IsHolding)).parameter = HumanoidParameters.Carry;
@@ -67,11 +69,18 @@ public static class CharacterTemplates
         return body;
     }
 
-    /// <summary>A navigation agent of the cinema's size; the walker turns the character, not the agent.</summary>
+    /// <summary>A navigation agent of the cinema's size walking paths at <paramref name="speed"/>; the walker turns the character, not the agent.</summary>
     public static NavMeshAgent Agent(GameObject root, float speed)
     {
-        var agent = root.AddComponent<NavMeshAgent>();
+        var agent = Agent(root);
         agent.speed = speed;
+        return agent;
+    }
+
+    /// <summary>A navigation agent of the cinema's size whose speed its walker sets.</summary>
+    public static NavMeshAgent Agent(GameObject root)
+    {
+        var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = AgentRadius;
         agent.updateRotation = false;
         return agent;

@@ -64,9 +64,12 @@ public static class CleaningTemplates
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelNavMeshWalker.Speed)).parameter = HumanoidParameters.Speed;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelWorkerCleaning.IsCleaning)).parameter = HumanoidParameters.Clean;
         Mop(body.Transform, nameof(ModelWorkerCleaning.IsCleaning));
-        new GameObject("Tool", root.Transform).AddComponent<ComponentCleaner>();
+        Tool(root.Transform);
         return worker;
     }
+
+    /// <summary>The cleaning tool a character carries, on a child of <paramref name="root"/>: switched off until a station lends it.</summary>
+    public static ComponentCleaner Tool(Transform root) => new GameObject("Tool", root).AddComponent<ComponentCleaner>();
 
     /// <summary>The staff door in a side wall, where hired cleaners come from; they wait at <paramref name="rest"/> (local).</summary>
     public static SpawnerWorkerCleaning Agency(ModelWorkerCleaning worker, Vector3 rest)

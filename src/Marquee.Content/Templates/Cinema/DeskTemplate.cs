@@ -2,9 +2,9 @@ using System.Numerics;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
@@ -32,8 +32,12 @@ public static class DeskTemplate
     private static readonly Vector3 CounterSize = new(3.2f, 1.05f, 0.9f);
     private static readonly Vector3 ZoneSize = new(1.6f, 2f, 1.6f);
 
-    /// <summary>The desk of <paramref name="node"/>, hiring through <paramref name="cashier"/>; the line runs through <paramref name="queueKnots"/> (local, from the serving point).</summary>
-    public static ModelTicketArea Build(ProgressionNode node, ProgressionNode cashier, LootableDefinition money, Vector3[] queueKnots, float[] servingSeconds)
+    /// <summary>
+    /// The desk of <paramref name="node"/>, hiring through <paramref name="cashier"/>; the line runs through
+    /// <paramref name="queueKnots"/> (local, from the serving point). Without <paramref name="servingSeconds"/> by level
+    /// the desk keeps its own serving time.
+    /// </summary>
+    public static ModelTicketArea Build(ProgressionNode node, ProgressionNode cashier, LootableDefinition money, Vector3[] queueKnots, float[]? servingSeconds = null)
     {
         var root = Template.Create("Ticket Desk");
         var desk = root.AddComponent<ModelTicketArea>();
@@ -41,7 +45,7 @@ public static class DeskTemplate
         desk.cashier = cashier;
         var serving = root.AddComponent<ServingByLevel>();
         serving.desk = desk;
-        serving.seconds = servingSeconds;
+        serving.seconds = servingSeconds ?? [];
 
         var blueprint = BuildStages.Blueprint(root.Transform);
         Primitives.Box(blueprint, "Footprint", new Vector3(0f, 0.02f, 0f), CounterSize with { Y = 0.02f }, CinemaPalette.Plate);

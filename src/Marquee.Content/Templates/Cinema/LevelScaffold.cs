@@ -10,9 +10,9 @@ using EngineCamera = Marquee.Engine.Rendering.Camera;
 namespace Marquee.Content.Templates.Cinema;
 
 /// <summary>
-/// What every cinema level stands in: the walkable floor and its service, the lobby's walls with their doors, the
-/// sun and the camera with its service (the joystick comes with the global services). Built straight into the scene
-/// being loaded.
+/// What every cinema level stands in: the walkable floor and its service, the lobby's walls with their doors and the
+/// mats in them, the sun and the camera with its service (the joystick comes with the global services). Built
+/// straight into the scene being loaded.
 /// </summary>
 public static class LevelScaffold
 {
@@ -40,6 +40,18 @@ public static class LevelScaffold
 
     /// <summary>The camera's turn: looking along +Z, tilted down by <see cref="CameraPitch"/>.</summary>
     public static Quaternion CameraRotation => MathX.Euler(CameraPitch, 0f, 0f);
+
+    /// <summary>
+    /// The lobby every level stands in: the floor from <paramref name="min"/> to <paramref name="max"/>, its walls
+    /// open at <paramref name="doors"/>, the sun, and the camera looking at <paramref name="overview"/> until somebody takes it.
+    /// </summary>
+    public static void Lobby(Vector3 min, Vector3 max, (float From, float To)[] doors, Vector3 overview)
+    {
+        Floor(min, max);
+        Walls(min, max, doors);
+        Sun();
+        Camera(overview, ViewDistance);
+    }
 
     /// <summary>The floor from <paramref name="min"/> to <paramref name="max"/> (x and z) with its baked walkable grid.</summary>
     public static NavMeshSurface Floor(Vector3 min, Vector3 max)
@@ -93,6 +105,16 @@ public static class LevelScaffold
 
         Cinema.Walls.Between(walls, "Front", new Vector3(x, 0f, min.Z - t), new Vector3(max.X + WallThickness, 0f, min.Z - t), FrontWallHeight, WallThickness, CinemaPalette.WallShade);
         Primitives.Box(walls, "Back Trim", new Vector3((min.X + max.X) / 2f, BackWallHeight, max.Z + t), new Vector3(max.X - min.X + 1f, 0.2f, 0.6f), CinemaPalette.Brass);
+    }
+
+    /// <summary>A door mat with its sign at <paramref name="at"/>; the returned point is where visitors come or go.</summary>
+    public static Transform Door(string name, Vector3 at, string sign)
+    {
+        var door = new GameObject(name).Transform;
+        door.Position = at;
+        Primitives.Box(door, "Mat", new Vector3(0f, 0.015f, -0.4f), new Vector3(2.6f, 0.03f, 1.2f), CinemaPalette.WoodDark);
+        Primitives.Label(door, "Sign", new Vector3(0f, 0.05f, -0.4f), sign, 0.4f, Templates.Palette.Gold, billboard: false, Primitives.FlatOnFloor);
+        return door;
     }
 
     /// <summary>The sun, warm and from the upper left, with a plum fill so shadows stay soft.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Tweens;

@@ -3,13 +3,11 @@ using Marquee.Commons.Camera;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
-using Marquee.Game.Cleaning;
 using Marquee.Game.Player;
 
 namespace Marquee.Content.Templates.Cinema;
@@ -21,10 +19,6 @@ namespace Marquee.Content.Templates.Cinema;
 /// </summary>
 public static class PlayerTemplate
 {
-
-    /// <summary>Where the carried column stands: in the arms, in front of the chest.</summary>
-    public static readonly Vector3 CarryAnchor = new(0f, 0.95f, 0.42f);
-
     /// <summary>The camera looks a little ahead of the player, so more of the cinema beyond shows than of the wall behind.</summary>
     public static readonly Vector3 ViewAhead = new(0f, 0f, 1.5f);
 
@@ -34,12 +28,12 @@ public static class PlayerTemplate
     public static ModelPlayer Build(ProgressionChannel<float> walking, ProgressionChannel<int> carrying, ProgressionChannel<float> income)
     {
         var root = Template.Create("Player");
-        CharacterTemplates.Agent(root, walking.Levels.Length > 1 ? walking.Levels[1] : 1f);
+        // No speed of its own: the walk component keeps the agent at the walking speed of the current level.
+        CharacterTemplates.Agent(root);
         root.AddComponent<NMWalkComponent>().channelWalkSpeed = walking;
         var player = root.AddComponent<ModelPlayer>();
         player.channelIncome = income;
-        var stack = root.AddComponent<ModelStack>();
-        stack.channelCapacity = carrying;
+        var stack = CarrierTemplate.Add(root, carrying);
         stack.vibrate = true;
         Bindings.Add<LooterComponent>(root, nameof(ModelPlayer.ChannelLoot));
         root.AddComponent<TriggerInvoker>();
@@ -48,11 +42,11 @@ public static class PlayerTemplate
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelPlayer.MoveSpeed)).parameter = HumanoidParameters.Speed;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelPlayer.IsHolding)).parameter = HumanoidParameters.Carry;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelPlayer.IsCleaning)).parameter = HumanoidParameters.Clean;
-        stack.anchor = Primitives.Point(body.Transform, "Arms", CarryAnchor);
+        stack.anchor = CarrierTemplate.Arms(body.Transform);
         CleaningTemplates.Mop(body.Transform, nameof(ModelPlayer.IsCleaning));
         Primitives.Sprite(body.Transform, "Halo", new Vector3(0f, 0.02f, 0f), "ring", 1.1f, Templates.Palette.Gold, flat: true);
 
-        new GameObject("Tool", root.Transform).AddComponent<ComponentCleaner>();
+        CleaningTemplates.Tool(root.Transform);
         var view = new GameObject("View", root.Transform);
         view.Transform.LocalPosition = ViewAhead;
         view.Transform.LocalRotation = LevelScaffold.CameraRotation;

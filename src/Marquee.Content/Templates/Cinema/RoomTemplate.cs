@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
@@ -52,15 +52,18 @@ public static class RoomTemplate
     /// <summary>Where the room's upgrade area goes, in the room's own space: outside the front wall, left of the door.</summary>
     public static Vector3 MarkerOffset(int seatsPerRow) => new((-Width(seatsPerRow) / 2f) + 1.3f, 0f, (-Depth / 2f) - 1.6f);
 
-    /// <summary>A room of <paramref name="seats"/> seats in rows of <paramref name="seatsPerRow"/>, titled <paramref name="title"/>.</summary>
-    public static ModelMovieRoom Build(string title, int seats, int seatsPerRow, ProjectorSettings settings, CinemaSeat seat, float[] screeningSeconds)
+    /// <summary>
+    /// A room of <paramref name="seats"/> seats in rows of <paramref name="seatsPerRow"/>, titled <paramref name="title"/>.
+    /// Without <paramref name="screeningSeconds"/> by level the room keeps its own screening length.
+    /// </summary>
+    public static ModelMovieRoom Build(string title, int seats, int seatsPerRow, ProjectorSettings settings, CinemaSeat seat, float[]? screeningSeconds = null)
     {
         var root = Template.Create(title);
         var room = root.AddComponent<ModelMovieRoom>();
         room.settings = settings;
         var screening = root.AddComponent<ScreeningByLevel>();
         screening.room = room;
-        screening.seconds = screeningSeconds;
+        screening.seconds = screeningSeconds ?? [];
         var width = Width(seatsPerRow);
         Footprint(BuildStages.Blueprint(root.Transform), width, title);
 

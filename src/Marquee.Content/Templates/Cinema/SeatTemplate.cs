@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 using Marquee.Game.Visitors;

@@ -27,8 +27,12 @@ public static class SnackBarTemplate
     private static readonly Vector3 CaseAt = new(0f, 1.05f, 0.05f);
     private static readonly Vector3 ZoneSize = new(1.8f, 2f, 1.6f);
 
-    /// <summary>The counter of <paramref name="node"/> holding <paramref name="capacity"/> buckets; the line runs through <paramref name="queueKnots"/>.</summary>
-    public static ModelShowcase Build(ProgressionNode node, StackableDefinition popcorn, LootableDefinition money, int capacity, int reward, float serveSeconds, Vector3[] queueKnots)
+    /// <summary>
+    /// The counter of <paramref name="node"/> holding <paramref name="capacity"/> buckets; the line runs through
+    /// <paramref name="queueKnots"/>. Without a <paramref name="reward"/> or <paramref name="serveSeconds"/> the counter
+    /// keeps its own.
+    /// </summary>
+    public static ModelShowcase Build(ProgressionNode node, StackableDefinition popcorn, LootableDefinition money, int capacity, Vector3[] queueKnots, int? reward = null, float? serveSeconds = null)
     {
         var root = Template.Create("Snack Bar");
         var showcase = root.AddComponent<ModelShowcase>();
@@ -49,8 +53,8 @@ public static class SnackBarTemplate
         var counter = new GameObject("Counter", built);
         var point = counter.AddComponent<SnackPoint>();
         point.snackType = 1;
-        point.rewardAmount = reward;
-        point.cooldown = serveSeconds;
+        point.rewardAmount = reward ?? point.rewardAmount;
+        point.cooldown = serveSeconds ?? point.cooldown;
         QueueLine.Add(counter, queueKnots);
         point.moneyBatch = MoneyPile.Add(built, "Money Pile", PileOffset, money);
         return showcase;

@@ -56,6 +56,14 @@ public static class SourceTemplate
         return source;
     }
 
+    /// <summary>The film shelf: reels of <paramref name="film"/> on a tray in front of a rack.</summary>
+    public static ModelStackableSource FilmShelf(ProgressionNode node, StackableDefinition film, StackableSourceLevel[] levels) =>
+        Build("Film Shelf", node, film, levels, new Vector3(0.75f, ItemTemplates.ReelHeight, 0.75f), FilmRack, "film_reel");
+
+    /// <summary>The popcorn machine: buckets of <paramref name="popcorn"/> on a tray in front of a cart.</summary>
+    public static ModelStackableSource PopcornMachine(ProgressionNode node, StackableDefinition popcorn, StackableSourceLevel[] levels) =>
+        Build("Popcorn Machine", node, popcorn, levels, new Vector3(0.42f, ItemTemplates.BucketHeight, 0.42f), PopcornCart, "popcorn");
+
     /// <summary>The film shelf's look: a steel rack of reels with a sign.</summary>
     public static void FilmRack(Transform built)
     {

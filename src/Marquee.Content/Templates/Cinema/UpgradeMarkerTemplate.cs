@@ -2,7 +2,6 @@ using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Triggers;
-using Marquee.Content.Templates.Cinema.Views;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Images;
@@ -61,16 +60,21 @@ public static class UpgradeMarkerTemplate
         return trigger;
     }
 
-    /// <summary>Places a marker for <paramref name="node"/> at <paramref name="at"/> in the scene being built.</summary>
-    public static ModelUpgradeTrigger Place(ModelUpgradeTrigger template, ProgressionNode node, string label, string icon, Vector3 at, float duration)
+    /// <summary>
+    /// Places a marker for <paramref name="node"/> at <paramref name="at"/>; without a <paramref name="duration"/> the area
+    /// keeps the template's fill time. The template is given the area's fields first, so the area has them as it wakes,
+    /// in a scene being built or in one already playing.
+    /// </summary>
+    public static ModelUpgradeTrigger Place(ModelUpgradeTrigger template, ProgressionNode node, string label, string icon, Vector3 at, float? duration = null)
     {
+        ArgumentNullException.ThrowIfNull(template);
+        template.node = node;
+        template.label = label;
+        template.icon = icon;
+        template.duration = duration ?? template.duration;
         var area = GameObject.Instantiate(template);
         area.GameObject.Name = "Upgrade " + label;
         area.Transform.Position = at;
-        area.node = node;
-        area.label = label;
-        area.icon = icon;
-        area.duration = duration;
         return area;
     }
 }

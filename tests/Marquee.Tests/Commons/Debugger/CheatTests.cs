@@ -9,12 +9,12 @@ namespace Marquee.Tests.Commons.Debugger;
 
 public sealed class CheatTests
 {
-    private static DebugConsole Console => DebugConsole.Shared;
+    /// <summary>The running game's console, where its cheats register.</summary>
+    private static DebugConsole Console => DebugConsole.Current;
 
     [Fact]
     public void The_level_cheat_during_play_loads_the_next_level_and_stores_its_number()
     {
-        Console.Unregister("cheat.level");
         using var game = new LevelFlowFixture(levelScenes: 2);
         var cheats = Template.Create("Cheats");
         cheats.AddComponent<CheatLevel>();
@@ -116,6 +116,21 @@ public sealed class CheatTests
         GameObject.Destroy(old.GameObject);
         Assert.True(Console.Execute("cheat.kept 3").Success);
         Assert.Equal(3, game.Balance);
+    }
+
+    [Fact]
+    public void A_cheat_of_an_earlier_game_is_not_in_the_next_games_console()
+    {
+        using (var earlier = new MoneyFixture())
+        {
+            Cheat("leftover", earlier);
+            Assert.True(Console.Execute("cheat.leftover 1").Success);
+        }
+
+        using var game = new MoneyFixture();
+
+        Assert.StartsWith("Unknown command", Console.Execute("cheat.leftover 1").Message, StringComparison.Ordinal);
+        Assert.Equal(0, game.Balance);
     }
 
     private static CheatMoney Cheat(string command, MoneyFixture game)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Marquee.Commons.Ads;
 using Marquee.Commons.Progression.Upgrades;
+using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Objects;
 
@@ -88,6 +90,26 @@ public sealed class UpgradeTriggerTests
         game.Host.RunFrames(1);
         fixture.StepIn();
         fixture.FramesUntilUpgrade();
+        Assert.Equal(0, game.Balance);
+    }
+
+    [Fact]
+    public void A_paid_upgrade_70_seconds_after_a_rewarded_ad_makes_an_interstitial_due_at_once()
+    {
+        using var fixture = new UpgradeAreaFixture(0.25, 1f, 10);
+        var game = fixture.Game;
+        var interstitial = (ServiceInterstitial)Locator.Resolve<IInterstitial>()!;
+        game.Inventory.Receive(game.Money, 10);
+        Locator.Resolve<IRewarded>()!.Show(static () => { });
+        game.Host.RunSeconds(70);
+        Assert.Equal(0, interstitial.ShowCount);
+        fixture.StepIn();
+
+        fixture.FramesUntilUpgrade();
+        game.Host.RunFrames(1);
+
+        // Play time since the ad is past its minute, and the purchase cleared the idle wait (18 s were left of it).
+        Assert.NotEqual(0, interstitial.ShowCount);
         Assert.Equal(0, game.Balance);
     }
 

@@ -126,6 +126,26 @@ public sealed class ModelStackTests : StackingFixture
     }
 
     [Fact]
+    public void A_capacity_exactly_at_the_slots_is_kept_without_a_warning_and_fills_every_slot()
+    {
+        var stack = Carrier(ModelStack.MaxItems);
+        var appended = 0;
+        while (stack.CanAccept(_reel) && appended <= ModelStack.MaxItems)
+        {
+            stack.Append(_reel.Spawn());
+            appended++;
+        }
+
+        Host.RunSeconds(0.4);
+
+        Assert.Equal(ModelStack.MaxItems, stack.Capacity);
+        Assert.Equal(ModelStack.MaxItems, stack.Count);
+        Assert.True(stack.IsFull.Value);
+        Assert.False(stack.CanAccept(_reel));
+        Assert.Empty(Host.Log.Warnings);
+    }
+
+    [Fact]
     public void Weightless_items_never_overrun_the_slots()
     {
         var stack = Carrier(1);

@@ -4,7 +4,6 @@ using Marquee.Commons.QuestQueue.Arrows;
 using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Commons.QuestQueue.Panel;
-using Marquee.Engine.Console;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
@@ -61,13 +60,13 @@ public sealed class Level1QuestTests
     }
 
     [Fact]
-    public void Building_the_desk_with_cheated_money_advances_the_quest_saves_the_progress_and_a_restart_resumes_there()
+    public void Building_the_desk_with_given_money_advances_the_quest_saves_the_progress_and_a_restart_resumes_there()
     {
         var preferences = new MemoryPreferences();
         using (var run = new Level1Run(preferences))
         {
-            var money = DebugConsole.Shared.Execute("cheat.money 100");
-            Assert.True(money.Success, money.Message);
+            // The money cheat comes only with debug builds: the test hands the money over as a pile would.
+            Marquee.Commons.Looting.ServiceInventory.Container.Instance!.Receive(run.Assets.Money, 100);
 
             Walk(run, run.Parts.Markers[run.Assets.Desk].Transform.Position);
             run.Host.RunUntil(() => run.Assets.Desk.NodeLevel.Value == 1, "the desk is built", 600);

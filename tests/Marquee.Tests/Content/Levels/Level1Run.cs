@@ -1,6 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Catalog;
-using Marquee.Content.Levels;
+using Marquee.Content.Levels.Level1;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Preferences;
 using Marquee.Tests.Hosting;
@@ -20,7 +20,8 @@ public sealed class Level1Run : IDisposable
     {
         Host = new TestHost(null, preferences);
         Catalog = new ContentCatalog();
-        Catalog.Level1.Built += parts => Parts = parts;
+        Level = Catalog.Level<Definition>();
+        Level.Built += parts => Parts = parts;
         Host.Runtime.Scenes.BuildList = Catalog.BuildList;
         Host.Runtime.Scenes.LoadSceneAsync(0);
         Host.RunUntil(() => Locator.Resolve<ServiceLevelManager>() is { IsPlaying: true }, "level 1 plays", BootFrames);
@@ -30,17 +31,20 @@ public sealed class Level1Run : IDisposable
 
     public ContentCatalog Catalog { get; }
 
-    public Level1Assets Assets => Catalog.Level1.Assets;
+    /// <summary>Level 1 as the catalog made it, with its assets and templates.</summary>
+    public Definition Level { get; }
+
+    public Assets Assets => Level.Assets;
 
     /// <summary>What the level's build placed; set once the level scene is built.</summary>
-    public Level1Parts Parts { get; private set; } = null!;
+    public Parts Parts { get; private set; } = null!;
 
     /// <summary>Preferences with the given nodes of level 1 already at the given levels, as a saved game has them.</summary>
     public static MemoryPreferences Saved(params (string Node, int Level)[] levels)
     {
         var preferences = new MemoryPreferences();
         foreach (var (node, level) in levels)
-            preferences.SetInt(Marquee.Commons.Progression.Nodes.ProgressionNode.KeyPrefix + Level1Assets.GuidPrefix + node, level);
+            preferences.SetInt(Marquee.Commons.Progression.Nodes.ProgressionNode.KeyPrefix + Assets.Prefix + node, level);
         return preferences;
     }
 

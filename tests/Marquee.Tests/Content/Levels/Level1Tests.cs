@@ -3,15 +3,15 @@ using System.Reflection;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content;
-using Marquee.Content.Levels;
+using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Levels.Level1;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content.Levels;
 
@@ -35,15 +35,15 @@ public sealed class Level1Tests
     }
 
     [Theory]
-    [InlineData(LevelFixtures.Level1)]
-    [InlineData(LevelFixtures.Cinema)]
+    [InlineData("level1")]
+    [InlineData(CinemaFixtureScene.FixtureName)]
     public void The_fixtures_open_and_run_without_a_warning(string fixture)
     {
-        using var log = Log.Capture();
-        var runtime = MarqueeGame.BootFixture(fixture, new ManualClock(), new MemoryPreferences());
-        runtime.Run(600);
-        Assert.NotNull(runtime.Scenes.ActiveScene.FindRoot("Player"));
-        Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        using var host = new TestHost();
+        MarqueeGame.BootFixture(fixture, host.Engine);
+        host.RunFrames(600);
+        Assert.NotNull(host.Runtime.Scenes.ActiveScene.FindRoot("Player"));
+        Assert.Empty(host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 
     [Fact]
@@ -155,22 +155,22 @@ public sealed class Level1Tests
     }
 
     [Theory]
-    [InlineData(nameof(Level1Tuning.carrying))]
-    [InlineData(nameof(Level1Tuning.walking))]
-    [InlineData(nameof(Level1Tuning.screening))]
+    [InlineData(nameof(Tuning.carrying))]
+    [InlineData(nameof(Tuning.walking))]
+    [InlineData(nameof(Tuning.screening))]
     public void A_tuning_whose_level_table_stops_short_of_its_nodes_highest_level_is_reported_by_name(string table)
     {
         using var host = new Marquee.Tests.Hosting.TestHost();
-        var tuning = new Level1Tuning();
-        var field = typeof(Level1Tuning).GetField(table)!;
+        var tuning = new Tuning();
+        var field = typeof(Tuning).GetField(table)!;
         var values = (Array)field.GetValue(tuning)!;
         var shorter = Array.CreateInstance(values.GetType().GetElementType()!, values.Length - 1);
         Array.Copy(values, shorter, shorter.Length);
         field.SetValue(tuning, shorter);
 
-        _ = new Level1Assets(new Marquee.Content.Templates.Cinema.CinemaKinds(), tuning);
+        _ = new Definition(new Marquee.Content.Templates.Cinema.CinemaKinds(), tuning);
 
-        Assert.Contains(host.Log.Warnings, w => w.Message.Contains($"tuning: {table} lists", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Warnings, w => w.Message.StartsWith($"Level 1 tuning: {table} lists", StringComparison.Ordinal));
         Assert.DoesNotContain(host.Log.Warnings, w => !w.Message.Contains(table, StringComparison.Ordinal));
     }
 
@@ -189,7 +189,7 @@ public sealed class Level1Tests
     {
         var roots = new List<GameObject>();
         run.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
-        var t = run.Catalog.Level1.Templates;
+        var t = run.Level.Kit;
         roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, run.Assets.Film.prefab!.GameObject, run.Assets.Kinds.Popcorn.prefab!.GameObject]);
         return roots;
     }

@@ -5,10 +5,10 @@ using Marquee.Commons.Progression.LevelBar;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Commons.Stacking.Stacks;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Ui;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
 using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
@@ -124,12 +124,10 @@ public sealed class HudFixture : IDisposable
     /// <summary>An announcer of <paramref name="film"/> in the level, as level content places one per film.</summary>
     public ModelGlossaryUnlocker Unlocker(StackableDefinition film)
     {
-        var template = Template.Create("Unlocker");
-        var unlocker = template.AddComponent<ModelGlossaryUnlocker>();
-        unlocker.definition = film;
-        unlocker.cameraFocusDelay = 0.1f;
-        unlocker.showPopupDelay = 0.1f;
-        return GameObject.Instantiate(unlocker);
+        var template = FilmUnlockerTemplate.Build(film);
+        template.cameraFocusDelay = 0.1f;
+        template.showPopupDelay = 0.1f;
+        return GameObject.Instantiate(template);
     }
 
     public void Dispose() => Host.Dispose();

@@ -4,10 +4,9 @@ using Marquee.Content;
 using Marquee.Content.Fixtures;
 using Marquee.Content.Ui;
 using Marquee.Engine.Logging;
-using Marquee.Engine.Preferences;
-using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Widgets;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Content.Ui;
 
@@ -16,16 +15,16 @@ public sealed class HudShowcaseTests
     [Fact]
     public void The_showcase_opens_with_the_global_services_and_shows_every_panel_without_a_warning()
     {
-        using var log = Log.Capture();
+        using var host = new TestHost();
         FixtureCatalog.Register(HudShowcase.FixtureName, HudShowcase.Build);
-        var runtime = MarqueeGame.BootFixture(HudShowcase.FixtureName, new ManualClock(), new MemoryPreferences());
-        runtime.Run(120);
+        MarqueeGame.BootFixture(HudShowcase.FixtureName, host.Engine);
+        host.RunFrames(120);
 
-        var hud = runtime.Scenes.ActiveScene.FindRoot("HUD")!;
+        var hud = host.Runtime.Scenes.ActiveScene.FindRoot("HUD")!;
         Assert.Equal("<b>1250</b>", hud.Transform.Find("HUD Canvas/Balance/Counter/Amount")!.GameObject.GetComponent<Text>()!.text);
         Assert.Equal(HudShowcase.TaskTitle, ModelUIQuestQueue.Container.Instance!.Title.Value);
         Assert.True(hud.Transform.Find("Quest Canvas")!.GameObject.GetComponent<Canvas>()!.Enabled);
         Assert.NotNull(ServiceInputTouch.Container.Instance);
-        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
     }
 }

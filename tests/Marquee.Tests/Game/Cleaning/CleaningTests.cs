@@ -22,8 +22,8 @@ public sealed class CleaningTests
     public void Walking_into_a_station_takes_or_puts_back_the_tool_only_when_station_and_tool_agree(bool taken, bool working, bool takenAfter, bool workingAfter)
     {
         using var host = new TestHost();
-        var templates = new CleaningTemplates();
-        var station = CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        var station = CleaningKit.Place(templates.Station, StationSpot);
         var tool = templates.PlaceSweeper(Vector3.Zero);
         station.IsTaken.Value = taken;
         tool.IsWorking.Value = working;
@@ -42,8 +42,8 @@ public sealed class CleaningTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 3);
-        var templates = new CleaningTemplates();
-        var station = CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        var station = CleaningKit.Place(templates.Station, StationSpot);
         var tool = templates.PlaceSweeper(Vector3.Zero);
         foreach (var seat in cinema.Seats)
             seat.IsDirty.Value = true;
@@ -80,7 +80,7 @@ public sealed class CleaningTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
-        var tool = new CleaningTemplates().PlaceSweeper(Vector3.Zero);
+        var tool = new CleaningKit().PlaceSweeper(Vector3.Zero);
         tool.IsWorking.Value = true;
         var seat = cinema.Seats[0];
         seat.IsDirty.Value = true;
@@ -96,7 +96,7 @@ public sealed class CleaningTests
     {
         using var host = new TestHost();
         _ = new CinemaFixture(seats: 1);
-        var templates = new CleaningTemplates();
+        var templates = new CleaningKit();
         var node = Node("Cleaners");
         node.NodeLevel.Value = 3;
 
@@ -124,7 +124,7 @@ public sealed class CleaningTests
         var cinema = new CinemaFixture(seats: 3);
         var node = Node("Cleaners");
         node.NodeLevel.Value = 1;
-        var agency = new CleaningTemplates().PlaceAgency(node, AgencySpot, ChillSpot);
+        var agency = new CleaningKit().PlaceAgency(node, AgencySpot, ChillSpot);
         var worker = agency.Current[0];
         host.RunSeconds(3);
         var near = cinema.Seats[0];
@@ -147,8 +147,8 @@ public sealed class CleaningTests
     public void A_working_cleaner_entering_a_station_whose_tool_the_player_took_puts_it_back_and_stops_cleaning()
     {
         using var host = new TestHost();
-        var templates = new CleaningTemplates();
-        var station = CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        var station = CleaningKit.Place(templates.Station, StationSpot);
         station.IsTaken.Value = true;
         var tool = templates.PlaceSweeper(Vector3.Zero);
         tool.IsWorking.Value = true;
@@ -164,8 +164,8 @@ public sealed class CleaningTests
     public void Cleaners_leave_a_station_one_per_frame()
     {
         using var host = new TestHost();
-        var templates = new CleaningTemplates();
-        var station = CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        var station = CleaningKit.Place(templates.Station, StationSpot);
         var first = templates.PlaceSweeper(StationSpot);
         var second = templates.PlaceSweeper(StationSpot);
         host.RunFrames(1);
@@ -186,8 +186,8 @@ public sealed class CleaningTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 2);
-        var templates = new CleaningTemplates();
-        var station = CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        var station = CleaningKit.Place(templates.Station, StationSpot);
         var tool = templates.PlaceSweeper(new Vector3(-14, 0, 0));
         var node = Node("Cleaners");
         var agency = templates.PlaceAgency(node, AgencySpot, ChillSpot);
@@ -222,8 +222,8 @@ public sealed class CleaningTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 3);
-        var templates = new CleaningTemplates();
-        CleaningTemplates.Place(templates.Station, StationSpot);
+        var templates = new CleaningKit();
+        CleaningKit.Place(templates.Station, StationSpot);
         var tool = templates.PlaceSweeper(cinema.Seats[0].InteractPoint());
         tool.IsWorking.Value = true;
         var node = Node("Cleaners");

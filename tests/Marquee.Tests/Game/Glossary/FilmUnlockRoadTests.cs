@@ -14,7 +14,7 @@ public sealed class FilmUnlockRoadTests
         var film = cinema.Assets.Film;
         var unlocker = game.Unlocker(film, cameraFocusDelay: 0.5f, showPopupDelay: 1f);
         var entry = game.Entry(film);
-        var view = unlocker.GetComponent<CameraState>();
+        var view = unlocker.GetComponentInChildren<CameraState>();
         Assert.False(entry.GameObject.ActiveSelf);
 
         cinema.Carry(film);

@@ -3,6 +3,7 @@ using Marquee.Commons.Camera;
 using Marquee.Commons.Progression.LevelBar;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Stacks;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Templates;
@@ -44,7 +45,6 @@ public sealed class GlossaryFixture : IDisposable
         Bar.totalExperience = BarTotal;
         Bar.upgradeOnComplete = BarNode;
         bar.SetActive(true);
-        UnlockerTemplate = MakeUnlockerTemplate();
         EntryTemplate = MakeEntryTemplate();
     }
 
@@ -61,8 +61,6 @@ public sealed class GlossaryFixture : IDisposable
     public ProgressionNode BarNode { get; }
 
     public ModelLevelProgressBar Bar { get; }
-
-    public ModelGlossaryUnlocker UnlockerTemplate { get; }
 
     public BindGlossaryItemActive EntryTemplate { get; }
 
@@ -85,14 +83,14 @@ public sealed class GlossaryFixture : IDisposable
         return film;
     }
 
-    /// <summary>The level's unlocker of <paramref name="film"/>, placed at <paramref name="at"/>.</summary>
+    /// <summary>The level's unlocker of <paramref name="film"/>, from its template, placed at <paramref name="at"/>.</summary>
     public ModelGlossaryUnlocker Unlocker(StackableDefinition film, float cameraFocusDelay = 1f, float showPopupDelay = 2f, Vector3 at = default)
     {
-        UnlockerTemplate.definition = film;
-        UnlockerTemplate.cameraFocusDelay = cameraFocusDelay;
-        UnlockerTemplate.showPopupDelay = showPopupDelay;
-        UnlockerTemplate.Transform.Position = at;
-        return GameObject.Instantiate(UnlockerTemplate);
+        var template = FilmUnlockerTemplate.Build(film);
+        template.cameraFocusDelay = cameraFocusDelay;
+        template.showPopupDelay = showPopupDelay;
+        template.Transform.Position = at;
+        return GameObject.Instantiate(template);
     }
 
     /// <summary>A collection entry of <paramref name="film"/>.</summary>
@@ -103,15 +101,6 @@ public sealed class GlossaryFixture : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    private static ModelGlossaryUnlocker MakeUnlockerTemplate()
-    {
-        var root = Template.Create("Film unlocker");
-        var unlocker = root.AddComponent<ModelGlossaryUnlocker>();
-        root.AddComponent<CameraState>();
-        root.AddComponent<VMFocusCameraState>().property = nameof(ModelGlossaryUnlocker.CameraFocus);
-        return unlocker;
-    }
 
     private static BindGlossaryItemActive MakeEntryTemplate() => Template.Create("Collection entry").AddComponent<BindGlossaryItemActive>();
 }

@@ -12,7 +12,7 @@ public sealed class GlossaryTests
         using var game = new GlossaryFixture();
         var film = GlossaryFixture.Film("Space Opera");
         var unlocker = game.Unlocker(film, cameraFocusDelay: 1f, showPopupDelay: 2f);
-        var view = unlocker.GetComponent<Marquee.Commons.Camera.CameraState>();
+        var view = unlocker.GetComponentInChildren<Marquee.Commons.Camera.CameraState>();
         game.Host.RunFrames(2);
         var start = game.Now;
 

@@ -38,7 +38,7 @@ public sealed class MovieRoomTests
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 2);
-        cinema.Carry(cinema.Assets.Props);
+        cinema.Carry(cinema.Assets.Popcorn);
         host.RunSeconds(1);
         cinema.Carrier.Transform.Position = cinema.LoadPoint;
         host.RunSeconds(1);

@@ -2,16 +2,10 @@ using System.Numerics;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
-using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Stacking.Stacks;
-using Marquee.Commons.Triggers;
-using Marquee.Engine.Navigation;
+using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Physics;
 using Marquee.Engine.Preferences;
-using Marquee.Engine.Templates;
-using Marquee.Game.Cleaning;
 using Marquee.Game.Player;
 using Marquee.Tests.Hosting;
 using EngineCamera = Marquee.Engine.Rendering.Camera;
@@ -27,16 +21,24 @@ public sealed class PlayerFixture : IDisposable
     /// <summary>Walking speed at level 1 of the walk node.</summary>
     public const float WalkSpeed = 4f;
 
+    /// <summary>Items the player carries at level 1 of the carrying node.</summary>
+    public const int Capacity = 5;
+
+    public static readonly Vector3 FloorMin = new(-20, 0, -20);
+    public static readonly Vector3 FloorMax = new(20, 0, 20);
+
     public PlayerFixture(float[]? incomeFactors = null, IPreferenceStore? preferences = null, bool servicesFirst = true)
     {
         Host = new TestHost(null, preferences);
-        Money = new LootableDefinition { name = "Money", guid = "money", prefab = Template.Create("Coin").AddComponent<ModelLootable>() };
+        Money = new CinemaKinds().Money;
         Income = Node("Income");
         Walk = Node("Walk");
         Carrying = Node("Carrying");
-        var floor = new GameObject("Floor");
-        floor.AddComponent<NavMeshSurface>().size = new Vector3(40, 2, 40);
-        PlayerTemplate = MakeTemplate(incomeFactors ?? [1f]);
+        LevelScaffold.Floor(FloorMin, FloorMax);
+        PlayerTemplate = Marquee.Content.Templates.Cinema.PlayerTemplate.Build(
+            new ProgressionChannel<float>(Walk, [0f, WalkSpeed, WalkSpeed * 2]),
+            new ProgressionChannel<int>(Carrying, [0, Capacity]),
+            new ProgressionChannel<float>(Income, incomeFactors ?? [1f]));
         if (!servicesFirst)
             Player = GameObject.Instantiate(PlayerTemplate);
         var services = new GameObject("Services");
@@ -73,13 +75,9 @@ public sealed class PlayerFixture : IDisposable
     /// <summary>A coin pile holding <paramref name="amount"/> units at <paramref name="at"/>.</summary>
     public ModelLootableBatch Pile(Vector3 at, int amount)
     {
-        var go = new GameObject("Pile");
-        go.SetActive(false);
-        go.Transform.Position = at;
-        go.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
-        var pile = go.AddComponent<ModelLootableBatch>();
-        pile.definition = Money;
-        go.SetActive(true);
+        var spot = new GameObject("Spot");
+        spot.Transform.Position = at;
+        var pile = MoneyPile.Add(spot.Transform, "Pile", Vector3.Zero, Money);
         pile.Append(pile.Transform, amount);
         return pile;
     }
@@ -100,28 +98,5 @@ public sealed class PlayerFixture : IDisposable
             node.upgrades.Add(new NodeLevelInfo());
         node.Load();
         return node;
-    }
-
-    private ModelPlayer MakeTemplate(float[] incomeFactors)
-    {
-        var root = Template.Create("Player");
-        root.AddComponent<NavMeshAgent>().radius = 0.3f;
-        var walk = root.AddComponent<NMWalkComponent>();
-        walk.channelWalkSpeed = new ProgressionChannel<float>(Walk, [0f, WalkSpeed, WalkSpeed * 2]);
-        var player = root.AddComponent<ModelPlayer>();
-        player.channelIncome = new ProgressionChannel<float>(Income, incomeFactors);
-        root.AddComponent<LooterComponent>().property = nameof(ModelPlayer.ChannelLoot);
-        root.AddComponent<TriggerInvoker>();
-        _ = new GameObject("Body", root.Transform);
-        var view = new GameObject("View", root.Transform);
-        view.Transform.LocalPosition = new Vector3(0, 1, 0);
-        view.AddComponent<CameraState>();
-        new GameObject("Mop", root.Transform).AddComponent<ComponentCleaner>();
-        var back = new GameObject("Back", root.Transform);
-        back.Transform.LocalPosition = new Vector3(0, 1, -0.4f);
-        var stack = back.AddComponent<ModelStack>();
-        stack.anchor = back.Transform;
-        stack.channelCapacity = new ProgressionChannel<int>(Carrying, [0, 5]);
-        return player;
     }
 }

@@ -45,6 +45,21 @@ public sealed class PlayerTests
         Assert.Equal(stopped, game.Player.Transform.Position);
     }
 
+    [Fact]
+    public void The_agents_speed_is_the_walking_speed_of_the_level_and_follows_its_upgrades()
+    {
+        using var game = new PlayerFixture();
+        var agent = game.Player.GetComponent<Marquee.Engine.Navigation.NavMeshAgent>()!;
+        game.Host.RunFrames(2);
+        Assert.Equal(PlayerFixture.WalkSpeed, agent.speed);
+
+        game.Walk.NodeLevel.Value = 2;
+        game.Host.RunFrames(1);
+
+        Assert.Equal(game.Player.WalkComponent!.Speed, agent.speed);
+        Assert.Equal(2 * PlayerFixture.WalkSpeed, agent.speed);
+    }
+
     [Theory]
     [InlineData(new[] { 0f, 1f }, 150, 150)]
     [InlineData(new[] { 0f, 1.5f }, 3, 5)]
@@ -170,7 +185,7 @@ public sealed class PlayerTests
     public void The_player_walking_into_the_mop_stand_takes_the_tool_and_is_cleaning()
     {
         using var game = new PlayerFixture();
-        var station = CleaningTemplates.Place(new CleaningTemplates().Station, new Vector3(0, 0, 4));
+        var station = CleaningKit.Place(new CleaningKit().Station, new Vector3(0, 0, 4));
         game.Host.RunFrames(2);
         Assert.False(game.Player.IsCleaning!.Value);
 

@@ -45,7 +45,7 @@ public sealed class GameStatisticsTests
         Collector(cinema.Desk.moneyBatch.Transform.Position);
         Collector(gift.Transform.Position);
         host.RunUntil(() => cinema.Desk.moneyBatch.Amount.Value == 0 && gift.Amount.Value == 0, "the piles are collected");
-        GameObject.Destroy(cinema.Counters[0].GameObject);
+        GameObject.Destroy(cinema.SnackBars[0].GameObject);
         host.RunFrames(1);
 
         Assert.Equal(deskCoins, counts.CoinsCollected);

@@ -1,4 +1,3 @@
-using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Game.Visitors;
 using Marquee.Tests.Hosting;
@@ -26,7 +25,7 @@ public sealed class SnackPointTests
         using var host = new TestHost();
         var cinema = HungryCinema(seats: 2, stock: 2);
         var counter = cinema.Counters[0];
-        var shelf = counter.GetComponent<ModelShowcase>()!.batch!;
+        var shelf = cinema.SnackBars[0].batch!;
         var queue = counter.Queue!;
         host.RunSeconds(1);
 

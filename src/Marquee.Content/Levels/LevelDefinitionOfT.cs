@@ -1,0 +1,43 @@
+using Marquee.Engine.Scenes;
+
+namespace Marquee.Content.Levels;
+
+/// <summary>
+/// A level made of its <typeparamref name="TAssets"/> (designer data and tuning) and, at each build, its world, then
+/// the shared HUD over it, then its quest queue. What the build placed is handed on as <typeparamref name="TParts"/>.
+/// </summary>
+public abstract class LevelDefinition<TAssets, TParts> : LevelDefinition
+    where TAssets : LevelAssets
+    where TParts : LevelParts
+{
+    private readonly LevelHud _hud;
+
+    protected LevelDefinition(string name, TAssets assets)
+        : base(name, assets)
+    {
+        Assets = assets;
+        _hud = new LevelHud(Hud);
+    }
+
+    /// <summary>The level's designer data: kinds, nodes, films and tuning.</summary>
+    public TAssets Assets { get; }
+
+    /// <summary>Raised at the end of each build with what was placed, while the scene is not yet started.</summary>
+    public event Action<TParts>? Built;
+
+    public sealed override void Build(Scene scene)
+    {
+        var parts = PlaceWorld();
+
+        // The HUD first: the quest queue fills its panel as it starts.
+        _hud.Place(parts);
+        PlaceQuests(parts);
+        Built?.Invoke(parts);
+    }
+
+    /// <summary>Places the level's world in the scene being built and says what it placed.</summary>
+    protected abstract TParts PlaceWorld();
+
+    /// <summary>Places the quest queue over <paramref name="parts"/>; the HUD is already there.</summary>
+    protected abstract void PlaceQuests(TParts parts);
+}
