@@ -13,7 +13,10 @@ public static class CoreAllocationBench
     public static string ObservableNotify() =>
         $"notify of a value with {ObservableBenchmarks.Listeners} listeners: " + Figures(MicroBench.Run<ObservableBenchmarks>(MicroBench.Batched()));
 
-    /// <summary>The per-call percentiles over the measured iterations and the bytes allocated per call (goal: none).</summary>
+    /// <summary>
+    /// Percentiles of the time per call over the measured iterations (each iteration the mean of many calls: one call is too short to
+    /// time alone) and the bytes allocated per call (goal: none).
+    /// </summary>
     private static string Figures(Summary summary)
     {
         var report = summary.Reports.Single();
@@ -21,6 +24,6 @@ public static class CoreAllocationBench
         var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) ?? -1;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"p50 {statistics.Percentiles.P50:0.0} ns, p99 {statistics.Percentiles.Percentile(99):0.0} ns per call; {bytes} B allocated per call (goal 0)");
+            $"p50 {statistics.Percentiles.P50:0.0} ns, p99 {statistics.Percentiles.Percentile(99):0.0} ns per call over the iterations; {bytes} B allocated per call (goal 0)");
     }
 }
