@@ -18,6 +18,7 @@ public static class FixtureCatalog
         [HudShowcase.FixtureName] = HudShowcase.Build,
         [Meta.CardsFixture.Name] = Meta.CardsFixture.Build,
         [Meta.IntermissionFixture.Name] = Meta.IntermissionFixture.Build,
+        [Meta.PassiveIncomeFixture.Name] = Meta.PassiveIncomeFixture.Build,
         [CinemaFixtureScene.FixtureName] = static scene => new CinemaFixtureScene(new Levels.Level1.Assets(new CinemaKinds(), new Levels.Level1.Tuning(), CinemaFixtureScene.GuidPrefix)).Build(scene),
     };
 
