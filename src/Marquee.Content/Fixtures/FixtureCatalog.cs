@@ -16,9 +16,11 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [Meta.BoostersFixture.Name] = Meta.BoostersFixture.Build,
         [Meta.CardsFixture.Name] = Meta.CardsFixture.Build,
         [Meta.IntermissionFixture.Name] = Meta.IntermissionFixture.Build,
         [Meta.PassiveIncomeFixture.Name] = Meta.PassiveIncomeFixture.Build,
+        [Meta.RouletteFixture.Name] = Meta.RouletteFixture.Build,
         [CinemaFixtureScene.FixtureName] = static scene => new CinemaFixtureScene(new Levels.Level1.Assets(new CinemaKinds(), new Levels.Level1.Tuning(), CinemaFixtureScene.GuidPrefix)).Build(scene),
     };
 
