@@ -76,7 +76,8 @@ public static class CardView
         UiBind.Active(buy, nameof(ProgressionCard.BuyVisible));
 
         var rewarded = UiBuilder.Pinned(column, "Rewarded", new Vector2(1, 0), Vector2.Zero, ButtonSize);
-        MetaButtons.Rewarded(rewarded, nameof(ProgressionCard.BtnRewarded), size: HudStyle.CounterSize);
+        // The card asks the rewarded service itself: its button only signals.
+        MetaButtons.Offer(rewarded, nameof(ProgressionCard.BtnRewarded), size: HudStyle.CounterSize);
         UiBind.Active(rewarded, nameof(ProgressionCard.RwVisible));
     }
 }

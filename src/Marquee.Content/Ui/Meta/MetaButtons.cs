@@ -27,6 +27,21 @@ public static class MetaButtons
         var hit = UiBuilder.Image(rect, Color.Clear);
         hit.raycastTarget = true;
         rect.GameObject.AddComponent<VMRewardedClick>().property = property;
+        return OfferShape(rect, caption, size);
+    }
+
+    /// <summary>
+    /// A pill that looks like a rewarded one but signals <paramref name="property"/> at once, for a model that asks the
+    /// rewarded service itself (an upgrade card).
+    /// </summary>
+    public static Text Offer(RectTransform rect, string property, string caption = MetaStyle.RewardedCaption, float size = HudStyle.ButtonSize)
+    {
+        UiBind.Click(UiBuilder.Image(rect, Color.Clear), property);
+        return OfferShape(rect, caption, size);
+    }
+
+    private static Text OfferShape(RectTransform rect, string caption, float size)
+    {
         var shape = Shapes.Pill(rect, MetaStyle.Rewarded, rect.sizeDelta.Y);
         rect.GameObject.AddComponent<PressTint>().shape = shape;
         var label = UiBuilder.Text(UiBuilder.Stretch(rect, "Caption"), caption, size, Color.White);
