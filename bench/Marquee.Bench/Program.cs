@@ -1,6 +1,7 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
+using Marquee.Bench.Meta;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.World;
@@ -24,6 +25,7 @@ public static class Program
         ["effects"] = WorldBenchmarks.Effects,
         ["render"] = RenderBench.Run,
         ["cinema"] = CinemaBench.Run,
+        ["menus"] = MenuBench.Run,
     };
 
     public static int Main(string[] args)

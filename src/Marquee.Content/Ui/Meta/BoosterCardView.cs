@@ -72,10 +72,12 @@ public static class BoosterCardView
     {
         var running = UiBuilder.Stretch(body, "Running");
         UiBind.Active(running, nameof(ModelBoosterCard.BoosterActive));
-        var clock = UiBuilder.Pinned(running, "Clock", Vector2.Zero, new Vector2(textLeft, 14), new Vector2(ClockWidth, 44));
+        // The icon beside the time rather than in its text: the label then changes to a kept text every second.
+        UiBuilder.Decor(UiBuilder.Pinned(running, "Clock Icon", Vector2.Zero, new Vector2(textLeft, 20), new Vector2(32, 32)), Color.White, MetaStyle.ClockSprite);
+        var clock = UiBuilder.Pinned(running, "Clock", Vector2.Zero, new Vector2(textLeft + 40, 14), new Vector2(ClockWidth - 40, 44));
         var time = UiBuilder.Text(clock, string.Empty, HudStyle.AmountSize, HudStyle.Text, TextAnchor.MiddleLeft);
         time.wrapping = false;
-        UiBind.Label(time, nameof(ModelBoosterCard.BoosterEstimate), "<sprite name=clock> <b>{0}</b>");
+        UiBind.Label(time, nameof(ModelBoosterCard.BoosterEstimate));
         var caption = UiBuilder.Pinned(running, "Active", new Vector2(1, 0), new Vector2(-14, 22), new Vector2(76, 26));
         UiBuilder.Text(caption, ActiveCaption, HudStyle.SmallSize, HudStyle.Claim, TextAnchor.MiddleRight).wrapping = false;
     }

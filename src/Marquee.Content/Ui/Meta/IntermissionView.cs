@@ -116,10 +116,13 @@ public static class IntermissionView
         fill.sizeDelta = LevelBarView.FillInset;
         UiBind.Fill(UiBuilder.HorizontalFill(fill, HudStyle.Gold), nameof(ServiceIntermission.Progress));
 
-        var clock = UiBuilder.Element(canvas, "Countdown", bottom, bottom, new Vector2(340, 122), new Vector2(150, 44));
-        var countdown = UiBuilder.Text(clock, string.Empty, HudStyle.AmountSize, HudStyle.Text);
+        // The icon beside the time rather than in its text: the label then changes to a kept text every second.
+        var icon = UiBuilder.Element(canvas, "Clock", bottom, bottom, new Vector2(300, 122), new Vector2(40, 40));
+        UiBuilder.Decor(icon, Color.White, MetaStyle.ClockSprite);
+        var clock = UiBuilder.Element(canvas, "Countdown", bottom, bottom, new Vector2(385, 122), new Vector2(120, 44));
+        var countdown = UiBuilder.Text(clock, string.Empty, HudStyle.AmountSize, HudStyle.Text, TextAnchor.MiddleLeft);
         countdown.wrapping = false;
-        UiBind.Label(countdown, nameof(ServiceIntermission.Countdown), "<sprite name=clock> <b>{0}</b>");
+        UiBind.Label(countdown, nameof(ServiceIntermission.Countdown));
 
         var leave = UiBuilder.Element(canvas, "Leave", bottom, bottom, new Vector2(0, 56), new Vector2(260, 56));
         MetaButtons.Pill(leave, HudStyle.Action, nameof(ServiceIntermission.BtnCancel), LeaveCaption, HudStyle.CounterSize);

@@ -29,7 +29,7 @@ public sealed class IntermissionTests
         menu.Host.RunUntil(() => intermission.Visible.Value, "the intermission starts", 120);
         menu.Host.RunFrames(2);
         Assert.True(menu.Find(Screen + "Marquee/Screen/Title Card").ActiveInHierarchy);
-        Assert.Equal("<sprite name=clock> <b>00:15</b>", menu.Text(Screen + "Countdown"));
+        Assert.Equal("00:15", menu.Text(Screen + "Countdown"));
         Assert.False(intermission.Ready.Value);
 
         menu.Host.RunSeconds(3.5);

@@ -23,7 +23,7 @@ public sealed class BoosterTests
         board.Host.RunFrames(2);
         Assert.False(card.OfferActive.Value);
         Assert.True(card.BoosterActive.Value);
-        Assert.Equal("<sprite name=clock> <b>00:59</b>", BoosterBoard.Clock(card));
+        Assert.Equal("00:59", BoosterBoard.Clock(card));
         Assert.False(BoosterBoard.Shows(card, "Body/Offer"));
 
         board.Host.RunSeconds(59.5);
