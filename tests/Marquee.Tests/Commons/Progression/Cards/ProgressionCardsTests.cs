@@ -1,7 +1,10 @@
 using Marquee.Commons.Ads;
+using Marquee.Commons.Progression.Cards;
+using Marquee.Commons.Triggers;
 using Marquee.Content.Fixtures.Meta;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Objects;
+using Marquee.Game.Player;
 using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Commons.Progression.Cards;
@@ -25,6 +28,27 @@ public sealed class ProgressionCardsTests
         Assert.True(menu.Shows(feet, "Actions/Buy"));
         Assert.True(menu.Shows(feet, "Actions/Rewarded"));
         Assert.Empty(host.Complaints);
+    }
+
+    [Fact]
+    public void Stepping_on_the_spot_again_rebuilds_the_open_list_while_standing_and_leaving_change_nothing()
+    {
+        using var host = new MenuHost(CardsFixture.Name);
+        var menu = new CardsMenu(host);
+        var spot = host.Find("Cards Spot").GetComponent<ProgressionUITrigger>()!;
+        var area = spot.GetComponent<TriggerArea>()!;
+        var player = ModelPlayer.Container.Instance!.GetComponent<TriggerInvoker>()!;
+        var shown = menu.Panel.Cards.ToArray();
+
+        spot.ChannelVisit.Invoke(new SignalTrigger(area, player, TriggerState.Stay));
+        spot.ChannelVisit.Invoke(new SignalTrigger(area, player, TriggerState.Exit));
+        Assert.Equal(shown, menu.Panel.Cards);
+        Assert.True(menu.Panel.Visible.Value);
+
+        spot.ChannelVisit.Invoke(new SignalTrigger(area, player, TriggerState.Enter));
+        host.Host.RunFrames(2);
+        Assert.All(shown, item => Assert.True(item.IsDestroyed));
+        Assert.Equal(4, menu.Items.Length);
     }
 
     [Fact]
@@ -57,7 +81,7 @@ public sealed class ProgressionCardsTests
         Assert.False(menu.Shows(feet, "Actions/Buy"));
         Assert.True(menu.Shows(menu.Card("Strong Arms 2"), "Actions/Buy"));
 
-        feet.GetComponent<Marquee.Commons.Progression.Cards.ProgressionCard>()!.BtnBuy.Invoke();
+        feet.GetComponent<ProgressionCard>()!.BtnBuy.Invoke();
         menu.Settle();
         Assert.Equal(55, menu.Balance);
         Assert.Equal(1, menu.Node("Quick Feet").NodeLevel.Value);
