@@ -9,6 +9,7 @@ public sealed class PassiveIncomeData
     /// <summary>Unique per card: its last collection is saved under "CollectTime" followed by this.</summary>
     public string saveKey = string.Empty;
 
+    /// <summary>The card's name.</summary>
     public string title = string.Empty;
 
     /// <summary>Sprite shown on the card.</summary>

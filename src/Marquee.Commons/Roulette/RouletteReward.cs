@@ -6,6 +6,7 @@ namespace Marquee.Commons.Roulette;
 /// <summary>One prize of the wheel: its title and picture, and what landing on it does (the subclasses grant it).</summary>
 public class RouletteReward : Asset
 {
+    /// <summary>Shown on the sector and announced when won.</summary>
     public string title = string.Empty;
 
     /// <summary>Sprite shown on the wheel's sector.</summary>

@@ -5,6 +5,7 @@ namespace Marquee.Commons.Roulette;
 /// <summary>A prize of active time on a booster, as if its offer had been accepted.</summary>
 public sealed class RouletteRewardBooster : RouletteReward
 {
+    /// <summary>The booster the prize runs.</summary>
     public Booster? booster;
 
     /// <summary>Seconds of active time the prize adds.</summary>

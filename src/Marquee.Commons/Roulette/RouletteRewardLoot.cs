@@ -6,8 +6,10 @@ namespace Marquee.Commons.Roulette;
 /// <summary>A prize of some amount of a currency, credited to the player's inventory.</summary>
 public sealed class RouletteRewardLoot : RouletteReward
 {
+    /// <summary>The currency the prize pays.</summary>
     public LootableDefinition? loot;
 
+    /// <summary>How much of it.</summary>
     public int amount;
 
     public static ServiceInventory? Inventory => Locator.Resolve<ServiceInventory>();

@@ -12,8 +12,10 @@ public sealed class DataProgressionCard
     /// <summary>The card's name; the level a purchase would reach follows it.</summary>
     public string title = string.Empty;
 
+    /// <summary>A line on what a level brings.</summary>
     public string description = string.Empty;
 
+    /// <summary>The node a purchase raises; the card shows while it is unlocked.</summary>
     public ProgressionNode? node;
 
     /// <summary>The card shows while its node is unlocked.</summary>

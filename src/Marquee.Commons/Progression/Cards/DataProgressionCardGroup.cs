@@ -6,10 +6,13 @@ namespace Marquee.Commons.Progression.Cards;
 [Serializable]
 public sealed class DataProgressionCardGroup
 {
+    /// <summary>The header's text.</summary>
     public string headerLabel = string.Empty;
 
+    /// <summary>The header's colour.</summary>
     public Color headerColor = Color.White;
 
+    /// <summary>The group's cards in order.</summary>
     public List<DataProgressionCard> cards = [];
 
     /// <summary>At least one of the group's cards is unlocked.</summary>

@@ -5,6 +5,7 @@ namespace Marquee.Content.Ui.Meta;
 /// <summary>One booster card as a level describes it: its booster and how its offers go.</summary>
 public sealed class BoosterCardData
 {
+    /// <summary>The booster the card shows and grants.</summary>
     public Booster? booster;
 
     /// <summary>Whether the emitter may put offers on the card.</summary>
