@@ -29,6 +29,7 @@ public static class ServiceTemplates
     public static GlobalServices CreateGlobalServices(bool withLevelLoop = true, LootableDefinition? money = null)
     {
         var core = Template.Create("Core");
+        core.AddComponent<ServiceSavePolicy>();
         if (withLevelLoop)
             core.AddComponent<ServiceLevelManager>();
 
@@ -40,7 +41,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
+            global = [splash, ProgressNoticeView.CreateTemplate(), Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
             debug = [Cheats(money)],
             debugMode = DebugMode,
         };

@@ -8,10 +8,10 @@ using Marquee.Engine.Timing;
 namespace Marquee.Desktop.Running;
 
 /// <summary>
-/// What both kinds of run share: the options, the data folder, progress, the log counter, the output, and the scene
+/// What both kinds of run share: the options, the data folder, progress, the log counter, the output, the stop signals, and the scene
 /// a caller brought to show in place of the game (null for the game itself).
 /// </summary>
-internal sealed record RunContext(CommandLineOptions Options, string DataFolder, IPreferenceStore Preferences, LogCounter Log, ProgramOutput Output, ISceneBuilder? Scene = null)
+internal sealed record RunContext(CommandLineOptions Options, string DataFolder, IPreferenceStore Preferences, LogCounter Log, ProgramOutput Output, StopSignals Stop, ISceneBuilder? Scene = null)
 {
     /// <summary>
     /// How the game's engine is hosted: on <paramref name="clock"/> and <paramref name="calendar"/> (null: a manual

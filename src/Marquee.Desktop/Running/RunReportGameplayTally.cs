@@ -24,6 +24,11 @@ internal sealed class RunReportGameplayTally
     public void FrameDone(IGameSession session)
     {
         EnsureStatistics(session.Runtime);
+
+        // Until the level flow has restored the saved level there is no level to count from: a save at level 41
+        // finished 41 levels before this run, not in it.
+        if (session.LevelStateName.Length == 0)
+            return;
         var level = session.Level;
         if (_level >= 0 && level > _level)
         {

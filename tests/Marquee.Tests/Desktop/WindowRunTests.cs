@@ -22,9 +22,9 @@ public sealed class WindowRunTests : IDisposable
         // Real time: the loader's curtain and settle take a few seconds before the level plays.
         var image = Shoot(ProgramProcess.Game, "--frames", "420", "--autoplay");
 
-        Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
-        Assert.True(DistinctColours(image) > 64, "the cinema is not lit and shaded");
-        Assert.True(TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
+        Assert.True(PictureChecks.DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(PictureChecks.DistinctColours(image) > 64, "the cinema is not lit and shaded");
+        Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
         Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
         File.Copy(Path.Combine(_folder, "shot.png"), ArtifactPath, overwrite: true);
     }
@@ -34,9 +34,9 @@ public sealed class WindowRunTests : IDisposable
     {
         var image = Shoot(ProgramProcess.Bench, RenderBench.WindowArgument, "--frames", "30");
 
-        Assert.True(DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
-        Assert.True(DistinctColours(image) > 64, "the shapes are not lit and shaded");
-        Assert.True(TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
+        Assert.True(PictureChecks.DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(PictureChecks.DistinctColours(image) > 64, "the shapes are not lit and shaded");
+        Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
     }
 
     private PngImage Shoot(string program, params string[] args)
@@ -53,55 +53,4 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal((1280, 720), (image.Width, image.Height));
         return image;
     }
-
-    private static double DominantShare(PngImage image)
-    {
-        var counts = new Dictionary<int, int>();
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = image[x, y];
-                var key = (r << 16) | (g << 8) | b;
-                counts[key] = counts.GetValueOrDefault(key) + 1;
-            }
-        }
-
-        return counts.Values.Max() / (double)(image.Width * image.Height);
-    }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var seen = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 2)
-        {
-            for (var x = 0; x < image.Width; x += 2)
-            {
-                var (r, g, b) = image[x, y];
-                seen.Add((r << 16) | (g << 8) | b);
-            }
-        }
-
-        return seen.Count;
-    }
-
-    // Text is drawn light with a dark edge: count bright pixels with a dark pixel right beside them.
-    private static int TextPixels(PngImage image)
-    {
-        var count = 0;
-        for (var y = 2; y < image.Height - 2; y++)
-        {
-            for (var x = 2; x < image.Width - 2; x++)
-            {
-                if (Luma(image[x, y]) < 200)
-                    continue;
-                if (Luma(image[x - 2, y]) < 70 || Luma(image[x + 2, y]) < 70 || Luma(image[x, y - 2]) < 70 || Luma(image[x, y + 2]) < 70)
-                    count++;
-            }
-        }
-
-        return count;
-    }
-
-    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

@@ -66,7 +66,8 @@ public sealed class ModelStack : ModelBehaviour
     {
         get
         {
-            var capacity = channelCapacity.Level;
+            // A negative capacity was reported at load; it holds nothing rather than confuse the weight checks.
+            var capacity = Math.Max(0, channelCapacity.Level);
             if (capacity <= MaxItems)
                 return capacity;
 
@@ -223,6 +224,16 @@ public sealed class ModelStack : ModelBehaviour
         IsFull.Value = Count == Capacity;
         if (vibrate)
             Vibration?.Light();
+    }
+
+    protected override void Awake()
+    {
+        var levels = channelCapacity.Levels;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] < 0)
+                Log.Warning($"ModelStack capacity at level {i} is {levels[i]}: a capacity cannot be negative, 0 is used", this);
+        }
     }
 
     protected override void OnEnable() => Filter.Add(this);
