@@ -29,6 +29,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
     private readonly RealClock _clock = new();
+    private readonly SystemCalendarClock _calendar = new();
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
     private readonly AtlasTexture _atlas;
@@ -121,7 +122,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
     private (IGameSession, RaylibInput) Start(bool reseed)
     {
-        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed), out var error)
+        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed, _calendar), out var error)
             ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
