@@ -11,7 +11,7 @@ internal static class CommandLineParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            var (name, inline) = Split(args[i]);
+            var (name, inline) = Split(args[i] == "-h" ? "--help" : args[i]);
             if (!name.StartsWith("--", StringComparison.Ordinal))
                 return CommandLineParse.Failure($"unexpected argument '{args[i]}'");
             if (!seen.Add(name))

@@ -1,10 +1,13 @@
+using Marquee.Content.Fixtures;
+
 namespace Marquee.Desktop.CommandLine;
 
 /// <summary>The help text printed by --help and after a bad command line.</summary>
 internal static class Usage
 {
-    public const string Text = """
+    private const string Options = """
         usage: marquee [options]
+        (through dotnet run, put the options after --: dotnet run --project src/Marquee.Desktop -- --autoplay)
 
           --headless          run without a window on a manual clock (1/60 s a frame)
           --frames N          stop after N frames (headless default: 300)
@@ -17,7 +20,14 @@ internal static class Usage
           --report FILE       write a JSON report of the run
           --fixture NAME      open a fixture scene instead of the level flow
           --autoplay          let the autoplayer play
-          --help              show this text
+          -h, --help          show this text
+        """;
+
+    /// <summary>The options, the fixture names and the window's keys.</summary>
+    public static string Text => $"""
+        {Options}
+
+        fixtures: {string.Join(", ", FixtureCatalog.Names)}
 
         in the window: F11 fullscreen, F12 screenshot, Esc pause menu, ` debug console
         """;

@@ -21,7 +21,6 @@ internal static class RunEnd
         return code;
     }
 
-    /// <summary>The last line of a run, which scripts read: "level 0 playing after 300 frames".</summary>
-    public static string Summary(IGameSession session, int frames) =>
-        $"level {session.Level} {LevelStates.Describe(session.LevelStateName)} after {frames} frames";
+    /// <summary>The last line of a run, which scripts read: "level 1 playing after 300 frames".</summary>
+    public static string Summary(IGameSession session, int frames) => $"{session.Describe()} after {frames} frames";
 }
