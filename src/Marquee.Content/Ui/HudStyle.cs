@@ -53,4 +53,7 @@ public static class HudStyle
     public static Color Backdrop => Color.Black.WithAlpha(0.55f);
 
     public static Color Joystick => Color.Black.WithAlpha(0.3f);
+
+    /// <summary>The key caps that show which key presses a button.</summary>
+    public static Color KeyCap => Color.Hex("#1E0F18").WithAlpha(0.92f);
 }

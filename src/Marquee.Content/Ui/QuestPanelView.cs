@@ -84,6 +84,7 @@ public static class QuestPanelView
     {
         var button = UiBuilder.Pinned(panel, "Find", new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(FindSide, FindSide));
         HudButtons.Round(button, HudStyle.Find, nameof(ModelUIQuestQueue.BtnFind), HudSprites.Camera);
+        HudHotkey.Find.Attach(button, new Vector2(0.85f, 0.9f));
         UiBind.Active(button, nameof(ModelUIQuestQueue.HasCamera));
     }
 
@@ -92,6 +93,7 @@ public static class QuestPanelView
         var corner = new Vector2(panel.anchoredPosition.X - (Size.X / 2) + BadgeSide + 24, panel.anchoredPosition.Y - (Size.Y / 2) - 10);
         var button = Centred(window, "Claim", corner, ClaimSize);
         HudButtons.Pill(button, HudStyle.Claim, nameof(ModelUIQuestQueue.BtnClaim), ClaimCaption);
+        HudHotkey.Claim.Attach(button, new Vector2(1f, 0.85f));
         UiBind.Active(button, nameof(ModelUIQuestQueue.ClaimVisible));
     }
 

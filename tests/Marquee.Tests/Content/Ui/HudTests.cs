@@ -58,7 +58,7 @@ public sealed class HudTests : IDisposable
         [
             _hud.Find<RectTransform>("HUD Canvas/Balance/Counter").ScreenRect,
             _hud.Find<RectTransform>("HUD Canvas/Level Bar/Strip").ScreenRect,
-            _hud.Find<RectTransform>("HUD Canvas/Films").ScreenRect,
+            _hud.Find<RectTransform>("Films Canvas/Films").ScreenRect,
             _hud.Find<RectTransform>("Quest Canvas/Window/Panel").ScreenRect,
             _hud.Find<RectTransform>("Quest Canvas/Window/Claim").ScreenRect,
         ];
@@ -191,7 +191,7 @@ public sealed class HudTests : IDisposable
         var canvas = _hud.Find<Canvas>("Collection Canvas");
         Assert.False(canvas.Enabled);
 
-        _hud.Tap(_hud.Find<RectTransform>("HUD Canvas/Films"));
+        _hud.Tap(_hud.Find<RectTransform>("Films Canvas/Films"));
         _hud.Settle();
         Assert.True(canvas.Enabled);
         var content = _hud.Find<RectTransform>("Collection Canvas/" + FilmCollectionView.ContentPath);
@@ -242,7 +242,7 @@ public sealed class HudTests : IDisposable
         Assert.False(_hud.Touch.stick!.GameObject.ActiveSelf);
 
         _hud.Steering.Clear();
-        _hud.Tap(_hud.Find<RectTransform>("HUD Canvas/Films"));
+        _hud.Tap(_hud.Find<RectTransform>("Films Canvas/Films"));
         Assert.DoesNotContain(_hud.Steering, s => s.action == JoystickEvent.Press);
         Assert.False(_hud.Touch.IsShown);
         Assert.Empty(_hud.Complaints);
