@@ -50,9 +50,9 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     /// <summary>Keeps Raylib's master volume in step with the setting.</summary>
     public void ApplyMasterVolume()
     {
-        if (_appliedVolume == _settings.Volume)
+        if (_appliedVolume == _settings.Effects.Value)
             return;
-        _appliedVolume = _settings.Volume;
+        _appliedVolume = _settings.Effects.Value;
         Raylib.SetMasterVolume(_appliedVolume);
     }
 

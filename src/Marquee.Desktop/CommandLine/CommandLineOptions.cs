@@ -1,3 +1,5 @@
+using Marquee.Desktop.Input;
+
 namespace Marquee.Desktop.CommandLine;
 
 /// <summary>What the command line asked for, already checked.</summary>
@@ -26,6 +28,9 @@ internal sealed record CommandLineOptions
     public string? Fixture { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Key presses replayed through the devices' frame, as if typed.</summary>
+    public InputScript? Script { get; init; }
 
     public bool Help { get; init; }
 

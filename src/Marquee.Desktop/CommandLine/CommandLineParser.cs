@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marquee.Desktop.Input;
 
 namespace Marquee.Desktop.CommandLine;
 
@@ -16,7 +17,7 @@ internal static class CommandLineParser
                 return CommandLineParse.Failure($"unexpected argument '{args[i]}'");
             if (!seen.Add(name))
                 return CommandLineParse.Failure($"{name} is given twice");
-            var takesValue = name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--screenshot" or "--report" or "--fixture";
+            var takesValue = name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--screenshot" or "--report" or "--fixture" or "--script";
             if (!takesValue && inline is not null)
                 return CommandLineParse.Failure($"{name} takes no value");
             string value = string.Empty;
@@ -44,6 +45,7 @@ internal static class CommandLineParser
                 case "--report": options = options with { Report = CheckPath(name, value, out error) }; break;
                 case "--screenshot": options = options with { Screenshot = CheckScreenshot(name, value, out error) }; break;
                 case "--fixture": options = options with { Fixture = CheckName(name, value, out error) }; break;
+                case "--script": options = options with { Script = InputScript.Parse(value, out error) }; break;
                 default: return CommandLineParse.Failure($"unknown option '{args[i]}'");
             }
 

@@ -20,6 +20,8 @@ internal static class Usage
           --report FILE       write a JSON report of the run
           --fixture NAME      open a fixture scene instead of the level flow
           --autoplay          let the autoplayer play
+          --script STEPS      replay key presses: "400:key=Enter;500:key=F;560:key=Esc;600:pad=A;700:key=W*60"
+                              (on frame 400 tap Enter, ...; *N holds the key for N frames)
           -h, --help          show this text
         """;
 

@@ -12,22 +12,22 @@ using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Haptics;
+using Marquee.Engine.Input;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
 
 /// <summary>
-/// The window's frame loop: steps the game on the real clock, draws it in the render phase, handles the
-/// program's own keys (F11, F12, Esc, the console) and paces frames to the rate the level manager asks for.
+/// The window's frame loop: steps the game on the window's clock, draws it in the render phase, hands the devices to
+/// the overlays or the game, pauses when the player leaves the window, and paces frames.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
-    private readonly RealClock _clock = new();
+    private readonly WindowClock _clock = new();
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
     private readonly AtlasTexture _atlas;
@@ -37,6 +37,10 @@ internal sealed class GameWindow : IDisposable
     private readonly FontMeasurer _measurer;
     private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     private readonly ProgramSettings _settings;
+    private readonly WindowDisplay _display;
+    private readonly WindowFocus _focus = new();
+    private readonly DeviceFrame _devices = new();
+    private readonly RaylibDevices _reader = new();
     private readonly PauseMenu _pause;
     private readonly OverlayPainter _painter;
     private readonly OverlayController _overlays;
@@ -45,7 +49,7 @@ internal sealed class GameWindow : IDisposable
     private readonly Action _readInput;
     private readonly List<GameObject> _roots = [];
     private IGameSession _session;
-    private RaylibInput _input;
+    private FrameInput _input;
     private ShakeHaptics? _shake;
     private double _renderMicros;
     private float _timeScaleBeforePause = 1f;
@@ -55,15 +59,16 @@ internal sealed class GameWindow : IDisposable
     private bool _resetRequested;
     private int _exitCode;
 
-    public GameWindow(RunContext context)
+    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display)
     {
         _context = context;
+        _settings = settings;
+        _display = display;
         _fonts = new FontSet();
         _atlas = AtlasTexture.WithGlyphs(_fonts);
         _world = new WorldRenderer(_atlas, _fonts);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);
-        _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
         var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
@@ -80,6 +85,7 @@ internal sealed class GameWindow : IDisposable
         Engine.Audio.Sound.Player = _sound;
         _render = Render;
         _readInput = ReadInput;
+        _focus.Left += () => _overlays.Pause("the window was left");
         (_session, _input) = Start(reseed: true);
     }
 
@@ -112,12 +118,15 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Saves progress, writes the report and prints the summary; called once the window is closed.</summary>
     public int Finish(int loopCode)
     {
-        var code = RunEnd.Finish(_context, _session, _meter, withRender: true);
+        var code = RunEnd.Finish(_context, _session, _meter, withRender: true, paused: _overlays.IsPaused);
         return loopCode != 0 ? loopCode : code;
     }
 
     /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
-    private (IGameSession, RaylibInput) Start(bool reseed)
+    /// <summary>Whether the player is with the window; saving and others may listen for them leaving.</summary>
+    public WindowFocus Focus => _focus;
+
+    private (IGameSession, FrameInput) Start(bool reseed)
     {
         var session = SessionFactory.Start(_context, _context.Host(_clock, reseed), out var error)
             ?? throw new InvalidOperationException(error);
@@ -131,12 +140,20 @@ internal sealed class GameWindow : IDisposable
         session.Runtime.MakeCurrent();
         _shake = new ShakeHaptics(session.Runtime.Time);
         DeviceHaptics.Device = _shake;
-        return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
+        return (session, new FrameInput(session.Runtime.Input));
     }
 
     private void ReadInput()
     {
-        switch (_overlays.Update())
+        _focus.Update();
+        _clock.Held = _focus.Away;
+        _devices.Clear();
+        _reader.Read(_devices);
+        _context.Options.Script?.Apply(_devices, _meter.Frames + 1);
+
+        // Keys an overlay used this frame never reach the game, nor the other way round.
+        var wasBlocking = _overlays.Blocking;
+        switch (_overlays.Update(_devices))
         {
             case PauseAction.Quit:
                 _quit = true;
@@ -146,11 +163,15 @@ internal sealed class GameWindow : IDisposable
                 break;
         }
 
+        if (!wasBlocking && !_overlays.Blocking && _input.Write(_devices))
+            _overlays.Pause("Esc");
+        if (_overlays.Blocking)
+            _input.Release();
         HoldClock(_overlays.Blocking);
-        _input.Read();
         _sound?.ApplyMasterVolume();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
+        if (_devices.WasPressed(Key.F11))
+            _display.ToggleFullscreen();
+        _display.Update();
     }
 
     /// <summary>Stops the game's clock while an overlay is open, and gives back the scale it had.</summary>
@@ -184,7 +205,7 @@ internal sealed class GameWindow : IDisposable
         _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);
         _ui.Draw(width, height);
         _painter.Draw(width, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (_devices.WasPressed(Key.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
         if (_lastFrame && _context.Options.Screenshot is { } path)
             SaveScreenshot(path, failIsFatal: true);
@@ -240,7 +261,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits out the rest of the frame's time at the rate the level manager asks for.</summary>
     private void Pace(long frameStart)
     {
-        var rate = _session.TargetFrameRate;
+        var rate = _display.PaceRate(_session.TargetFrameRate, Raylib.IsWindowMinimized());
         if (rate <= 0)
             return;
         var left = (1.0 / rate) - WallTimer.Seconds(frameStart, WallTimer.Now);
