@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
@@ -92,7 +93,7 @@ public static class QuestPanelView
     {
         var corner = new Vector2(panel.anchoredPosition.X - (Size.X / 2) + BadgeSide + 24, panel.anchoredPosition.Y - (Size.Y / 2) - 10);
         var button = Centred(window, "Claim", corner, ClaimSize);
-        HudButtons.Pill(button, HudStyle.Claim, nameof(ModelUIQuestQueue.BtnClaim), ClaimCaption);
+        HudButtons.Pill(button, HudStyle.Claim, nameof(ModelUIQuestQueue.BtnClaim), ClaimCaption, FeedbackSounds.Claim);
         HudHotkey.Claim.Attach(button, new Vector2(1f, 0.85f));
         UiBind.Active(button, nameof(ModelUIQuestQueue.ClaimVisible));
     }

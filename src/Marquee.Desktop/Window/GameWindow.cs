@@ -82,7 +82,6 @@ internal sealed class GameWindow : IDisposable
                     vibration.IsActive.Value = on;
             });
         _sound = RaylibSoundPlayer.TryOpen(_settings);
-        Engine.Audio.Sound.Player = _sound;
         _render = Render;
         _readInput = ReadInput;
         _focus.Left += () => _overlays.Pause("the window was left");
@@ -140,6 +139,7 @@ internal sealed class GameWindow : IDisposable
         session.Runtime.MakeCurrent();
         _shake = new ShakeHaptics(session.Runtime.Time);
         DeviceHaptics.Device = _shake;
+        Engine.Audio.Sound.Player = _sound;
         return (session, new FrameInput(session.Runtime.Input));
     }
 
@@ -168,7 +168,7 @@ internal sealed class GameWindow : IDisposable
         if (_overlays.Blocking)
             _input.Release();
         HoldClock(_overlays.Blocking);
-        _sound?.ApplyMasterVolume();
+        _sound?.Update();
         if (_devices.WasPressed(Key.F11))
             _display.ToggleFullscreen();
         _display.Update();
@@ -271,7 +271,6 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Engine.Audio.Sound.Player = null;
         _sound?.Dispose();
         _world.Dispose();
         _fonts.Dispose();

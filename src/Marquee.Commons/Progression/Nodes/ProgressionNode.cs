@@ -1,8 +1,10 @@
 using Marquee.Commons.Analytics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Logging;
 
 namespace Marquee.Commons.Progression.Nodes;
@@ -69,6 +71,7 @@ public sealed class ProgressionNode : ScriptableObjectWithGuid
         NodeUpgraded.Invoke();
         NodeLevel.Value = level + 1;
         Vibration?.Heavy();
+        Sound.Play(FeedbackSounds.Purchase);
         Analytics?.Send(new EventNodeUpgraded(name, level + 1));
     }
 
