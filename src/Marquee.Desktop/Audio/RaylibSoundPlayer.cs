@@ -40,11 +40,20 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     public static RaylibSoundPlayer? TryOpen(ProgramSettings settings)
     {
         if (!AudioOutput.Likely())
+        {
+            Log.Info("no sound device; the game plays silently");
             return null;
+        }
+
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("sound on");
             return new RaylibSoundPlayer(settings);
+        }
+
         Raylib.CloseAudioDevice();
+        Log.Info("the sound device would not open; the game plays silently");
         return null;
     }
 

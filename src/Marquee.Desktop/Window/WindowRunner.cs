@@ -23,6 +23,12 @@ internal static class WindowRunner
             return Program.BadCommandLine;
         }
 
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            context.Output.Error.WriteLine($"marquee: {missing}");
+            return NoWindow;
+        }
+
         // Raylib writes its own notes to stdout; only its errors are worth a line there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var settings = new ProgramSettings(context.Preferences);

@@ -29,6 +29,19 @@ public sealed class WindowRunTests : IDisposable
         File.Copy(Path.Combine(_folder, "shot.png"), ArtifactPath, overwrite: true);
     }
 
+    [Fact]
+    public void Without_a_display_the_window_is_refused_with_a_clear_message_not_a_crash()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var (code, _, error) = ProgramProcess.Run(string.Empty, "--frames", "5", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Equal(1, code);
+        Assert.Contains("there is no display", error);
+        Assert.Contains("--headless", error);
+    }
+
     [WindowFact]
     public void Benchmark_scene_draws_shapes_and_readable_labels()
     {
