@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Labels;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Mathematics;
@@ -47,6 +48,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceBatcher _batcher = new();
     private readonly LabelDrawer _labels;
+    private readonly WorldLabelLayout _labelLayout;
+    private readonly HudKeepOut _hud = new();
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
     private readonly Vector4 _discUv;
@@ -57,6 +60,7 @@ internal sealed class WorldRenderer : IDisposable
         _atlas = atlas;
         _shaders = new WorldShaders(atlas.Texture);
         _labels = new LabelDrawer(fonts, atlas);
+        _labelLayout = new WorldLabelLayout(fonts);
         _lines = new LineDrawer(atlas);
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
@@ -89,8 +93,14 @@ internal sealed class WorldRenderer : IDisposable
         _batcher.DrawOpaque(_shaders);
         _lines.Draw(scene.Lines, eye);
         _batcher.DrawTransparent(_shaders);
-        _labels.Draw(scene.Labels, camera);
+        var labelView = new LabelView(eye, t.Rotation, camera.fieldOfView, new Vector2(width, height), near);
+        _labels.DrawFlat(scene.Labels, labelView);
         Raylib.EndMode3D();
+
+        // Labels facing the camera are laid out on screen, clear of each other, the HUD and the player.
+        _hud.Collect(width, height);
+        _labelLayout.Layout(scene.Labels, labelView, _hud.Rects, scene.KeepClear);
+        _labels.DrawScreen(_labelLayout.Boxes);
     }
 
     private void SetLight(Vector3 eye)
