@@ -71,7 +71,7 @@ public static class FilmUnlockPopupView
         var bottom = new Vector2(0.5f, 0);
         var button = UiBuilder.Element(card, "Dismiss", bottom, bottom, new Vector2(0, 26 + (ButtonSize.Y / 2)), ButtonSize);
         HudButtons.Pill(button, HudStyle.Claim, nameof(ModelGlossaryUnlockPopup.BtnDismiss), DismissCaption);
-        HudHotkey.Dismiss.Attach(button, new Vector2(1f, 0.85f));
+        HudHotkey.Dismiss.Attach(button, new Vector2(1f, 0.5f), beside: true);
         return model;
     }
 }

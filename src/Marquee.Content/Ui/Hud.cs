@@ -19,7 +19,7 @@ public static class Hud
     public const int FilmsSortingOrder = FilmCollectionView.SortingOrder + 1;
 
     /// <summary>Side of the round films button in the top-right corner.</summary>
-    public const float FilmsButtonSide = 76f;
+    public const float FilmsButtonSide = 64f;
 
     public const string FilmsCaption = "<b>FILMS</b>";
 
@@ -37,6 +37,7 @@ public static class Hud
         LevelBarView.Build(strip, settings);
         FilmsButton(UiBuilder.Canvas(root.Transform, "Films Canvas", FilmsSortingOrder));
         QuestPanelView.Build(root.Transform);
+        LevelsCompleteView.Build(root.Transform);
         FilmCollectionView.Build(root.Transform, settings.films);
         FilmUnlockPopupView.Build(root.Transform, settings.films);
         return root;
@@ -51,7 +52,7 @@ public static class Hud
         var button = UiBuilder.Pinned(strip, "Films", corner, new Vector2(-HudStyle.Margin, -HudStyle.Margin), new Vector2(FilmsButtonSide, FilmsButtonSide));
         HudButtons.Round(button, HudStyle.Gold, nameof(ModelFilmCollectionScreen.BtnOpen), HudSprites.FilmReel);
         HudHotkey.Films.Attach(button, new Vector2(0.1f, 0.9f));
-        var caption = UiBuilder.Element(button, "Caption", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(100, 26));
+        var caption = UiBuilder.Element(button, "Caption", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(100, 24));
         UiBuilder.Text(caption, FilmsCaption, HudStyle.SmallSize, HudStyle.Text);
     }
 }

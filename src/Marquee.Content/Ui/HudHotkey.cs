@@ -36,11 +36,15 @@ public sealed record HudHotkey(string KeyGlyph, string PadGlyph, params Key[] Ke
 
     public const float CapTextSize = 16f;
 
+    /// <summary>Room between a button and a key cap beside it.</summary>
+    public const float CapGap = 8f;
+
     /// <summary>
     /// Lets the keys press <paramref name="button"/> (the element that takes its clicks) and puts the key cap on it,
-    /// centred on <paramref name="corner"/> (0 to 1 across and up the button).
+    /// centred on <paramref name="corner"/> (0 to 1 across and up the button); <paramref name="beside"/> puts it just
+    /// outside the button's right edge instead, so it covers no caption.
     /// </summary>
-    public ButtonHotkey Attach(RectTransform button, Vector2 corner)
+    public ButtonHotkey Attach(RectTransform button, Vector2 corner, bool beside = false)
     {
         ArgumentNullException.ThrowIfNull(button);
         var hotkey = button.GameObject.AddComponent<ButtonHotkey>();
@@ -49,7 +53,8 @@ public sealed record HudHotkey(string KeyGlyph, string PadGlyph, params Key[] Ke
         hotkey.padGlyph = PadGlyph;
         var letters = Math.Max(KeyGlyph.Length, PadGlyph.Length);
         var size = new Vector2(Math.Max(CapHeight, CapPadding + (letters * CapLetterWidth)), CapHeight);
-        var cap = UiBuilder.Element(button, "Key Cap", corner, corner, Vector2.Zero, size);
+        var offset = beside ? new Vector2((size.X / 2f) + CapGap, 0) : Vector2.Zero;
+        var cap = UiBuilder.Element(button, "Key Cap", corner, corner, offset, size);
         Shapes.Rounded(cap, HudStyle.KeyCap, CapHeight / 4);
         var glyph = UiBuilder.Text(UiBuilder.Stretch(cap, "Glyph"), KeyGlyph, CapTextSize, HudStyle.Text);
         glyph.wrapping = false;

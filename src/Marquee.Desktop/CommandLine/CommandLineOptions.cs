@@ -15,6 +15,9 @@ internal sealed record CommandLineOptions
     /// <summary>Simulated seconds to run.</summary>
     public double? Seconds { get; init; }
 
+    /// <summary>Game seconds the window plays at full speed, without drawing, before it shows the game.</summary>
+    public double? Warp { get; init; }
+
     public string? DataDir { get; init; }
 
     public bool Reset { get; init; }

@@ -12,6 +12,7 @@ internal static class Usage
           --headless          run without a window on a manual clock (1/60 s a frame)
           --frames N          stop after N frames (headless default: 300)
           --seconds S         stop after S simulated seconds
+          --warp S            in the window, play the first S seconds at full speed before showing the game
           --data-dir DIR      keep progress and screenshots in DIR
                               (default: $XDG_DATA_HOME/marquee or ~/.local/share/marquee)
           --reset             forget all progress before starting

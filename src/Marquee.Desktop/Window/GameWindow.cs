@@ -27,7 +27,7 @@ namespace Marquee.Desktop.Window;
 internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
-    private readonly WindowClock _clock = new();
+    private readonly WindowClock _clock;
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
     private readonly AtlasTexture _atlas;
@@ -62,6 +62,7 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display)
     {
         _context = context;
+        _clock = new WindowClock { WarpUntil = context.Options.Warp ?? 0 };
         _settings = settings;
         _display = display;
         _fonts = new FontSet();
@@ -108,7 +109,8 @@ internal sealed class GameWindow : IDisposable
                 break;
             if (_resetRequested)
                 ResetProgress();
-            Pace(start);
+            if (!_clock.Warping)
+                Pace(start);
         }
 
         return _exitCode;
@@ -121,10 +123,10 @@ internal sealed class GameWindow : IDisposable
         return loopCode != 0 ? loopCode : code;
     }
 
-    /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
     /// <summary>Whether the player is with the window; saving and others may listen for them leaving.</summary>
     public WindowFocus Focus => _focus;
 
+    /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
     private (IGameSession, FrameInput) Start(bool reseed)
     {
         var session = SessionFactory.Start(_context, _context.Host(_clock, reseed), out var error)
@@ -193,6 +195,9 @@ internal sealed class GameWindow : IDisposable
 
     private void Render()
     {
+        // A warp runs the game at full speed and shows it only from where it ends.
+        if (_clock.Warping)
+            return;
         var start = WallTimer.Now;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();

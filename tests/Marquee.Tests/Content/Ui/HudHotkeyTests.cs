@@ -99,7 +99,7 @@ public sealed class HudHotkeyTests : IDisposable
     public void Buttons_show_the_key_that_presses_them_and_the_pads_button_while_a_pad_is_in_use()
     {
         ShowClaim();
-        var glyph = _hud.Find<Text>("Quest Canvas/Window/Claim/Key Cap/Glyph");
+        var glyph = _hud.Find<Text>("Quest Canvas/Window/Dock/Claim/Key Cap/Glyph");
         Assert.Equal("Enter", glyph.text);
 
         _hud.Host.Runtime.Input.UsingGamepad = true;
