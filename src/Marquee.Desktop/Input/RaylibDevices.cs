@@ -35,7 +35,8 @@ internal sealed class RaylibDevices
 
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
 
-    public void Read(DeviceFrame frame)
+    /// <summary>Reads this frame; the mouse is given in the game's picture, which starts at <paramref name="viewOffset"/> in the window.</summary>
+    public void Read(DeviceFrame frame, Vector2 viewOffset)
     {
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
@@ -51,7 +52,7 @@ internal sealed class RaylibDevices
         }
 
         ReadPad(frame);
-        ReadMouse(frame);
+        ReadMouse(frame, viewOffset);
     }
 
     private static void ReadPad(DeviceFrame frame)
@@ -83,11 +84,11 @@ internal sealed class RaylibDevices
             frame.PadUsed = true;
     }
 
-    private static void ReadMouse(DeviceFrame frame)
+    private static void ReadMouse(DeviceFrame frame, Vector2 viewOffset)
     {
         frame.HasPointer = true;
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame.PointerPosition = Raylib.GetMousePosition();
+        frame.PointerPosition = Raylib.GetMousePosition() - viewOffset;
         frame.Scroll = Raylib.GetMouseWheelMove();
         if (frame.PointerHeld || frame.Scroll != 0 || Raylib.GetMouseDelta() != Vector2.Zero)
             frame.KeysUsed = true;

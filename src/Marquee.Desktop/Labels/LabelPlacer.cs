@@ -7,7 +7,7 @@ namespace Marquee.Desktop.Labels;
 /// <summary>
 /// Places world labels on screen so none overlaps another, the HUD or the player, and none leaves the screen: pinned
 /// labels (signs) first where they are, then the free ones by size and nearness, each at the nearest free spot
-/// around where it wants to be (last frame's spot first, so labels do not hop about); a label with no free spot near
+/// around where it wants to be (or last frame's spot, if hardly further, so labels do not hop about); a label with no free spot near
 /// it is left out. Reuses its buffers, so a frame allocates nothing once the labels are known.
 /// </summary>
 internal sealed class LabelPlacer
@@ -18,6 +18,9 @@ internal sealed class LabelPlacer
     /// <summary>How far a free label may be moved, in its own heights.</summary>
     public const int Reach = 4;
 
+    /// <summary>How much further, in its own heights, last frame's spot may be than the nearest free one and still be kept.</summary>
+    public const float Stickiness = 1f;
+
     /// <summary>Remembered shifts kept before they are all forgotten.</summary>
     private const int ForgetAbove = 512;
 
@@ -26,6 +29,7 @@ internal sealed class LabelPlacer
     private readonly List<Vector2> _tries = [];
     private readonly Dictionary<TextLabel, Vector2> _lastShift = [];
     private readonly Comparison<int> _compare;
+    private readonly Comparison<Vector2> _nearest = static (a, b) => a.LengthSquared().CompareTo(b.LengthSquared());
     private List<LabelBox> _boxes = [];
 
     public LabelPlacer() => _compare = Compare;
@@ -64,27 +68,46 @@ internal sealed class LabelPlacer
 
         var wanted = box.Wanted;
         Candidates(box, wanted);
-        for (var t = 0; t < _tries.Count; t++)
+        var found = false;
+        var best = Vector2.Zero;
+        for (var t = 0; t < _tries.Count && !found; t++)
         {
-            var shift = _tries[t];
-            var rect = Inside(new Rect(wanted.X + shift.X, wanted.Y + shift.Y, wanted.Width, wanted.Height), screen);
-            if (rect.Width <= 0 || !IsFree(rect, keepOut))
-                continue;
-            box.Placed = rect;
-            _lastShift[box.Label] = shift;
-            return true;
+            if (Free(wanted, _tries[t], keepOut, screen, out _))
+            {
+                best = _tries[t];
+                found = true;
+            }
         }
 
-        _lastShift.Remove(box.Label);
-        return false;
+        // Last frame's spot wins while it is free and not much further than the nearest: labels do not hop about.
+        if (_lastShift.TryGetValue(box.Label, out var last) && (!found || last.Length() <= best.Length() + (wanted.Height * Stickiness))
+            && Free(wanted, last, keepOut, screen, out _))
+        {
+            best = last;
+            found = true;
+        }
+
+        if (!found || !Free(wanted, best, keepOut, screen, out var placed))
+        {
+            _lastShift.Remove(box.Label);
+            return false;
+        }
+
+        box.Placed = placed;
+        _lastShift[box.Label] = best;
+        return true;
     }
 
-    /// <summary>Last frame's shift, then no shift, then steps down, up and aside, nearest first.</summary>
+    private bool Free(Rect wanted, Vector2 shift, List<Rect> keepOut, Vector2 screen, out Rect placed)
+    {
+        placed = Inside(new Rect(wanted.X + shift.X, wanted.Y + shift.Y, wanted.Width, wanted.Height), screen);
+        return placed.Width > 0 && IsFree(placed, keepOut);
+    }
+
+    /// <summary>No shift, then steps down, up and aside, nearest first.</summary>
     private void Candidates(in LabelBox box, Rect wanted)
     {
         _tries.Clear();
-        if (_lastShift.TryGetValue(box.Label, out var last))
-            _tries.Add(last);
         _tries.Add(Vector2.Zero);
         if (box.Pinned)
             return;
@@ -102,6 +125,8 @@ internal sealed class LabelPlacer
                 _tries.Add(new Vector2(-side * k, up * k));
             }
         }
+
+        _tries.Sort(_nearest);
     }
 
     private bool IsFree(Rect rect, List<Rect> keepOut)

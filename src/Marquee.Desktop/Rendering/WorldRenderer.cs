@@ -65,6 +65,9 @@ internal sealed class WorldRenderer : IDisposable
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
 
+    /// <summary>The labels shown in the last frame, and how many of them clash with another, the HUD or the player.</summary>
+    public (int Shown, int Clashes) LabelCount() => LabelCheck.Count(_labelLayout.Boxes, _labelLayout.KeepOut);
+
     /// <param name="shake">Added to the camera's position (the camera shake that stands in for vibration).</param>
     public void Draw(SceneWalker scene, int width, int height, Vector3 shake)
     {

@@ -7,11 +7,11 @@ internal static class RunEnd
 {
     public const int ReportFailed = 1;
 
-    public static int Finish(RunContext context, IGameSession session, RunMeter meter, bool withRender, bool paused = false)
+    public static int Finish(RunContext context, IGameSession session, RunMeter meter, bool withRender, bool paused = false, (int Shown, int Clashes)? labels = null)
     {
         context.Preferences.Save();
         var code = 0;
-        if (context.Options.Report is { } path && !RunReportWriter.TryWrite(path, meter.Report(session, context.Log, withRender, paused), out var error))
+        if (context.Options.Report is { } path && !RunReportWriter.TryWrite(path, meter.Report(session, context.Log, withRender, paused, labels), out var error))
         {
             context.Output.Error.WriteLine($"marquee: {error}");
             code = ReportFailed;

@@ -13,12 +13,22 @@ internal sealed record RunReportScreen
     [JsonPropertyName("paused")]
     public bool Paused { get; init; }
 
+    /// <summary>World labels on screen in the last drawn frame; none headless, where nothing is drawn.</summary>
+    [JsonPropertyName("labels")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Labels { get; init; }
+
+    /// <summary>Of those, the ones overlapping another, the HUD or the player in that frame.</summary>
+    [JsonPropertyName("labelClashes")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? LabelClashes { get; init; }
+
     /// <summary>Names of the root canvases shown, bottom first.</summary>
     [JsonPropertyName("canvases")]
     public IReadOnlyList<string> Canvases { get; init; } = [];
 
     /// <summary>Reads the current engine's canvases.</summary>
-    public static RunReportScreen Read(bool paused)
+    public static RunReportScreen Read(bool paused, (int Shown, int Clashes)? labels = null)
     {
         var canvases = new List<Canvas>();
         Canvas.GetActiveCanvases(canvases);
@@ -29,6 +39,6 @@ internal sealed record RunReportScreen
                 shown.Add(canvas.GameObject.Name);
         }
 
-        return new RunReportScreen { Paused = paused, Canvases = shown };
+        return new RunReportScreen { Paused = paused, Canvases = shown, Labels = labels?.Shown, LabelClashes = labels?.Clashes };
     }
 }

@@ -35,7 +35,8 @@ internal sealed class GameWindow : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly FontMeasurer _measurer;
-    private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private readonly Func<Vector2> _screenSize = static () => GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Size;
+    private readonly LetterboxTarget _letterbox = new();
     private readonly ProgramSettings _settings;
     private readonly WindowDisplay _display;
     private readonly WindowFocus _focus = new();
@@ -119,7 +120,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Saves progress, writes the report and prints the summary; called once the window is closed.</summary>
     public int Finish(int loopCode)
     {
-        var code = RunEnd.Finish(_context, _session, _meter, withRender: true, paused: _overlays.IsPaused);
+        var code = RunEnd.Finish(_context, _session, _meter, withRender: true, paused: _overlays.IsPaused, labels: _world.LabelCount());
         return loopCode != 0 ? loopCode : code;
     }
 
@@ -150,7 +151,7 @@ internal sealed class GameWindow : IDisposable
         _focus.Update();
         _clock.Held = _focus.Away;
         _devices.Clear();
-        _reader.Read(_devices);
+        _reader.Read(_devices, GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Offset);
         _context.Options.Script?.Apply(_devices, _meter.Frames + 1);
 
         // Keys an overlay used this frame never reach the game, nor the other way round.
@@ -199,17 +200,24 @@ internal sealed class GameWindow : IDisposable
         if (_clock.Warping)
             return;
         var start = WallTimer.Now;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var windowWidth = Raylib.GetScreenWidth();
+        var windowHeight = Raylib.GetScreenHeight();
+        var view = GameView.Fit(windowWidth, windowHeight);
+        var letterboxed = view.Letterboxed(windowWidth, windowHeight);
+
         // The camera service reads the picture's size for its aspect and its screen rays.
         var display = _session.Runtime.Display;
-        display.ScreenWidth = width;
-        display.ScreenHeight = height;
+        display.ScreenWidth = view.Width;
+        display.ScreenHeight = view.Height;
         Raylib.BeginDrawing();
+        if (letterboxed)
+            _letterbox.Begin(view);
         _scene.Collect(_session.Runtime);
-        _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);
-        _ui.Draw(width, height);
-        _painter.Draw(width, height);
+        _world.Draw(_scene, view.Width, view.Height, _shake?.Offset ?? Vector3.Zero);
+        _ui.Draw(view.Width, view.Height);
+        if (letterboxed)
+            _letterbox.End(view);
+        _painter.Draw(windowWidth, windowHeight);
         if (_devices.WasPressed(Key.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
         if (_lastFrame && _context.Options.Screenshot is { } path)
@@ -277,6 +285,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _sound?.Dispose();
+        _letterbox.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();
