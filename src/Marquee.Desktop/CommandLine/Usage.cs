@@ -32,6 +32,7 @@ internal static class Usage
 
         fixtures: {string.Join(", ", FixtureCatalog.Names)}
 
-        in the window: F11 fullscreen, F12 screenshot, Esc pause menu, ` debug console
+        in the window: WASD or arrows walk, Enter claims, F films, C finds the task, Esc closes a window or pauses,
+        F11 fullscreen, F12 screenshot, ` debug console; a gamepad's A, Y, X, B and Start do the same
         """;
 }

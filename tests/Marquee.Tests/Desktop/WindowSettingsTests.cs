@@ -72,6 +72,41 @@ public class WindowSettingsTests
         Assert.Equal(1.5, back, 6);
     }
 
+    [Fact]
+    public void A_warp_runs_the_clock_a_sixtieth_a_frame_then_real_time_goes_on_from_there()
+    {
+        var real = new ManualClock(0.5);
+        var clock = new WindowClock(real) { WarpUntil = 0.05 };
+
+        var warped = new[] { clock.Tick(), clock.Tick(), clock.Tick() };
+        Assert.False(clock.Warping);
+        var after = clock.Tick();
+
+        Assert.Equal([1 / 60.0, 2 / 60.0, 3 / 60.0], warped, new ToleranceComparer());
+        Assert.Equal((3 / 60.0) + 0.5, after, 6);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(2560, 1080, 0, 0, 2560, 1080)]
+    [InlineData(960, 720, 0, 0, 960, 720)]
+    [InlineData(800, 720, 0, 60, 800, 600)]
+    [InlineData(720, 1280, 0, 370, 720, 540)]
+    public void A_window_narrower_than_four_by_three_shows_the_game_between_black_bars(int width, int height, int x, int y, int viewWidth, int viewHeight)
+    {
+        var view = GameView.Fit(width, height);
+
+        Assert.Equal(new GameView(x, y, viewWidth, viewHeight), view);
+        Assert.Equal(viewHeight != height, view.Letterboxed(width, height));
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<double>
+    {
+        public bool Equals(double a, double b) => Math.Abs(a - b) < 1e-9;
+
+        public int GetHashCode(double value) => 0;
+    }
+
     [Theory]
     [InlineData(new[] { true, true, false }, new[] { false, false, false }, "left")]
     [InlineData(new[] { false, false, false }, new[] { false, false, false }, "")]
