@@ -97,6 +97,22 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void A_script_presses_keys_headless_through_the_same_path_as_the_window()
+    {
+        var report = Path.Combine(_folder, "report.json");
+        Directory.CreateDirectory(_folder);
+
+        var (code, _, error) = Run("--headless", "--fixture", "hud", "--frames", "90", "--script", "30:key=F", "--data-dir", _folder, "--report", report);
+
+        Assert.True(code == 0, error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var screen = json.RootElement.GetProperty("screen");
+        Assert.Contains("Collection Canvas", screen.GetProperty("canvases").EnumerateArray().Select(c => c.GetString()));
+        Assert.False(screen.GetProperty("paused").GetBoolean());
+        Assert.False(screen.TryGetProperty("labels", out _));
+    }
+
+    [Fact]
     public void Report_into_a_missing_folder_is_a_clear_failure_not_a_crash()
     {
         var report = Path.Combine(_folder, "no", "such", "report.json");
