@@ -13,12 +13,10 @@ namespace Marquee.Desktop.Audio;
 /// </summary>
 internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
-    private const int Voices = 4;
-
     /// <summary>How loud the music stays while a sting plays over it.</summary>
     private const float Ducked = 0.3f;
 
-    private readonly Dictionary<string, Voice> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundVoice> _effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, short[]> _tracks = new(StringComparer.Ordinal);
     private readonly HashSet<string> _stings = new(SoundSynth.Stings, StringComparer.Ordinal);
     private readonly ProgramSettings _settings;
@@ -30,9 +28,9 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         _settings = settings;
         foreach (var effect in SoundSynth.Effects)
-            _effects[effect] = new Voice(Load(SoundSynth.Make(effect)));
+            _effects[effect] = new SoundVoice(Load(SoundSynth.Make(effect)));
         foreach (var sting in SoundSynth.Stings)
-            _effects[sting] = new Voice(Load(SoundSynth.Make(sting)));
+            _effects[sting] = new SoundVoice(Load(SoundSynth.Make(sting)));
         _music = new MusicStream();
     }
 
@@ -57,16 +55,19 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         return null;
     }
 
+    /// <summary>While true effects are dropped (a warp would play minutes of them in a moment).</summary>
+    public bool Muted { get; set; }
+
     public bool Has(string effect) => _effects.ContainsKey(effect);
 
     public void Play(string effect, float volume)
     {
-        if (!_effects.TryGetValue(effect, out var voice))
+        var now = Raylib.GetTime();
+        if (Muted || !_effects.TryGetValue(effect, out var voice) || !voice.TryNext(now, out var sound))
             return;
-        var sound = voice.Next();
         var sting = _stings.Contains(effect);
         if (sting)
-            _duckedUntil = Raylib.GetTime() + voice.Seconds;
+            _duckedUntil = now + voice.Seconds;
         Raylib.SetSoundVolume(sound, volume * _settings.Effects.Value);
         Raylib.SetSoundPitch(sound, sting ? 1f : _jitter.Next());
         Raylib.PlaySound(sound);
@@ -125,36 +126,6 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
                 Data = data,
             };
             return Raylib.LoadSoundFromWave(wave);
-        }
-    }
-
-    private sealed class Voice
-    {
-        private readonly Raylib_cs.Sound _source;
-        private readonly Raylib_cs.Sound[] _aliases = new Raylib_cs.Sound[Voices];
-        private int _next;
-
-        public Voice(Raylib_cs.Sound source)
-        {
-            _source = source;
-            Seconds = source.FrameCount / (double)SoundSynth.SampleRate;
-            for (var i = 0; i < Voices; i++)
-                _aliases[i] = Raylib.LoadSoundAlias(source);
-        }
-
-        public double Seconds { get; }
-
-        public Raylib_cs.Sound Next()
-        {
-            _next = (_next + 1) % Voices;
-            return _aliases[_next];
-        }
-
-        public void Unload()
-        {
-            foreach (var alias in _aliases)
-                Raylib.UnloadSoundAlias(alias);
-            Raylib.UnloadSound(_source);
         }
     }
 }

@@ -40,8 +40,7 @@ internal sealed class GameWindow : IDisposable
     private readonly ProgramSettings _settings;
     private readonly WindowDisplay _display;
     private readonly WindowFocus _focus = new();
-    private readonly DeviceFrame _devices = new();
-    private readonly RaylibDevices _reader = new();
+    private readonly WindowInput _windowInput;
     private readonly PauseMenu _pause;
     private readonly OverlayPainter _painter;
     private readonly OverlayController _overlays;
@@ -75,6 +74,7 @@ internal sealed class GameWindow : IDisposable
         var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
+        _windowInput = new WindowInput(_overlays, display, context.Options.Script);
         // The game's vibration service owns the switch; it is looked up at each use, as services are.
         _settings.Vibration.Connect(
             static () => Locator.Resolve<ServiceVibration>()?.IsActive.Value,
@@ -150,13 +150,7 @@ internal sealed class GameWindow : IDisposable
     {
         _focus.Update();
         _clock.Held = _focus.Away;
-        _devices.Clear();
-        _reader.Read(_devices, GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Offset);
-        _context.Options.Script?.Apply(_devices, _meter.Frames + 1);
-
-        // Keys an overlay used this frame never reach the game, nor the other way round.
-        var wasBlocking = _overlays.Blocking;
-        switch (_overlays.Update(_devices))
+        switch (_windowInput.Read(_input, _meter.Frames + 1))
         {
             case PauseAction.Quit:
                 _quit = true;
@@ -166,15 +160,12 @@ internal sealed class GameWindow : IDisposable
                 break;
         }
 
-        if (!wasBlocking && !_overlays.Blocking && _input.Write(_devices))
-            _overlays.Pause("Esc");
-        if (_overlays.Blocking)
-            _input.Release();
         HoldClock(_overlays.Blocking);
-        _sound?.Update();
-        if (_devices.WasPressed(Key.F11))
-            _display.ToggleFullscreen();
-        _display.Update();
+        if (_sound is { } sound)
+        {
+            sound.Muted = _clock.Warping;
+            sound.Update();
+        }
     }
 
     /// <summary>Stops the game's clock while an overlay is open, and gives back the scale it had.</summary>
@@ -218,7 +209,7 @@ internal sealed class GameWindow : IDisposable
         if (letterboxed)
             _letterbox.End(view);
         _painter.Draw(windowWidth, windowHeight);
-        if (_devices.WasPressed(Key.F12))
+        if (_windowInput.Devices.WasPressed(Key.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
         if (_lastFrame && _context.Options.Screenshot is { } path)
             SaveScreenshot(path, failIsFatal: true);
