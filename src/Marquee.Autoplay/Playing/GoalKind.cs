@@ -51,4 +51,7 @@ internal enum GoalKind
 
     /// <summary>Stand still in a pay-as-you-stand area while money trickles into its deposit.</summary>
     Deposit,
+
+    /// <summary>Carry what nobody wants into a recycler's zone.</summary>
+    Scrap,
 }

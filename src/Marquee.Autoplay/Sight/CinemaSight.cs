@@ -80,6 +80,9 @@ internal sealed class CinemaSight
             case ModelStackableBatch batch when batch.definition is not null && zone.property == nameof(ModelStackableBatch.ChannelStackPush):
                 Drops.Add(new ItemBatch(batch, box.Bounds));
                 break;
+            default:
+                Studio.LookAt(zone, box.Bounds);
+                break;
         }
     }
 

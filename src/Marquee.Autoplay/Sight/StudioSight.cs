@@ -1,5 +1,7 @@
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Converter;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Physics;
 using Marquee.Game.Pavilion;
@@ -8,7 +10,7 @@ namespace Marquee.Autoplay.Sight;
 
 /// <summary>
 /// The trigger zones of the production levels, among those the cinema's sight walks: the film stages' cast and start
-/// zones, the workstations' work zones and the pay-as-you-stand areas. Only built buildings show their zones.
+/// zones, the workstations' work zones, the pay-as-you-stand areas and the recyclers. Only built buildings show their zones.
 /// </summary>
 internal sealed class StudioSight
 {
@@ -20,12 +22,25 @@ internal sealed class StudioSight
 
     public List<DepositArea> Deposits { get; } = [];
 
+    /// <summary>Recyclers, where a stack clogged with what nobody wants is emptied.</summary>
+    public List<ScrapZone> Scraps { get; } = [];
+
     public void Clear()
     {
         CastZones.Clear();
         StartZones.Clear();
         Benches.Clear();
         Deposits.Clear();
+        Scraps.Clear();
+    }
+
+    /// <summary>Notes <paramref name="zone"/> when it is a recycler's; false otherwise.</summary>
+    public bool LookAt(StackInteractor zone, Bounds box)
+    {
+        if (zone.Model is not ModelStackableRecycler recycler || zone.property != nameof(ModelStackableRecycler.ChannelStack))
+            return false;
+        Scraps.Add(new ScrapZone(recycler, box));
+        return true;
     }
 
     /// <summary>Notes <paramref name="area"/> when it is one of the studio's zones; false otherwise.</summary>

@@ -32,8 +32,8 @@ public static class Quests
         QuestBuilder.Look(add.NodeLevel("build_stage", "Build the first film stage", HudSprites.Clapper, 10, 1, assets.Stage1), stage.Transform.Position);
         State(add, "pick_cast", "Pick a cast at the stage", HudSprites.Clapper, 0, stage, SPavilionPrepare.Value, QuestTargets.Trigger(stage, PavilionZones.CastZoneName));
         State(add, "bring_supplies", "Bring film stock, costumes and scenery", HudSprites.FilmReel, 10, stage, SPavilionReady.Value,
-            QuestTargets.Zone(parts.Dock), QuestTargets.Zone(stage.filmBatch!), QuestTargets.Zone(parts.CostumeRail), QuestTargets.Zone(stage.propsBatches[0]),
-            QuestTargets.Zone(parts.SceneryShed), QuestTargets.Zone(stage.propsBatches[1]));
+            QuestTargets.Zone(stage.filmBatch!), QuestTargets.Zone(parts.Dock), QuestTargets.Zone(stage.propsBatches[0]), QuestTargets.Zone(parts.CostumeRail),
+            QuestTargets.Zone(stage.propsBatches[1]), QuestTargets.Zone(parts.SceneryShed));
         State(add, "start_shoot", "Start the shoot", "camera", 10, stage, SPavilionPlay.Value, QuestTargets.Trigger(stage, PavilionZones.StartZoneName));
 
         var room = parts.Rooms[0];
@@ -42,10 +42,7 @@ public static class Quests
         carry.room = room;
         carry.requiredState = true;
 
-        var sell = add.Add<QuestMovieRoomPlaying>("sell_tickets", "Sell the tickets at the desk", HudSprites.Ticket, 10, 1,
-            QuestTargets.Trigger(parts.Desk, QuestTargets.SellZone));
-        sell.room = room;
-        sell.requiredState = true;
+        add.NodeLevel("hire_cashier", "Hire a cashier: the desk sells while you shoot", HudSprites.Coin, 20, 1, assets.Cashier);
 
         QuestBuilder.Look(add.NodeLevel("build_workshop", "Build the workshop", "plus", 20, 1, assets.WorkshopBuilding), parts.Workshop.Transform.Position);
         var scenery = add.Add<QuestStackableBatch>("make_scenery", "Make scenery of timber at the bench", "plus", 20, 1,

@@ -23,12 +23,12 @@ public sealed class Tuning
     public float[] deskServing = [0f, 2f, 1.5f, 1f];
 
     /// <summary>Hiring the cashier, who sells without the player.</summary>
-    public int cashierPrice = 120;
+    public int cashierPrice = 80;
 
     /// <summary>Building each room, then its upgrades; the first stands built from the start.</summary>
     public int[] room1Prices = [120, 260];
 
-    public int[] room2Prices = [160, 220, 380];
+    public int[] room2Prices = [120, 200, 350];
 
     public int[] room3Prices = [320, 300, 450];
 
@@ -57,30 +57,30 @@ public sealed class Tuning
     public int stage1Price = 40;
 
     /// <summary>Upgrading the first stage, level by level: each makes the next studio film.</summary>
-    public int[] stage1Upgrades = [300, 500];
+    public int[] stage1Upgrades = [150, 400];
 
     /// <summary>Building the second stage, paid into its deposit a little at a time.</summary>
-    public int stage2Price = 900;
+    public int stage2Price = 400;
 
     /// <summary>Upgrading the second stage to its second feature.</summary>
     public int[] stage2Upgrades = [600];
 
     /// <summary>Items each input of a stage needs for one shoot.</summary>
-    public int shootInputs = 2;
+    public int shootInputs = 1;
 
     /// <summary>Hired stack workers fill the stages' inputs at this priority, above the workshop's timber.</summary>
     public int stagePriority = 5;
 
     /// <summary>Hiring the cameraman, who starts every shoot that is ready.</summary>
-    public int cameramanPrice = 250;
+    public int cameramanPrice = 120;
 
     /// <summary>Hiring each studio hand, who picks a cast at an idle stage.</summary>
-    public int[] studioHandPrices = [180, 320];
+    public int[] studioHandPrices = [100, 250];
 
     /// <summary>Film stock the dock holds while the truck unloads, and seconds per can.</summary>
-    public int dockStock = 8;
+    public int dockStock = 2;
 
-    public float dockSeconds = 0.5f;
+    public float dockSeconds = 0.4f;
 
     /// <summary>Seconds the truck's doors stay open, each drive takes and its start delay spreads over.</summary>
     public float truckWork = 8f;
@@ -90,38 +90,38 @@ public sealed class Tuning
     public float truckDelaySpread = 3f;
 
     /// <summary>Costumes the rail keeps ready, and seconds per costume.</summary>
-    public int costumeStock = 4;
+    public int costumeStock = 2;
 
-    public float costumeSeconds = 2.5f;
+    public float costumeSeconds = 2f;
 
     /// <summary>Scenery the shed keeps ready, and seconds per flat: slow, until the workshop builds it from timber.</summary>
-    public int sceneryStock = 2;
+    public int sceneryStock = 1;
 
-    public float scenerySeconds = 9f;
+    public float scenerySeconds = 8f;
 
     /// <summary>Building the workshop and its timber yard.</summary>
-    public int workshopPrice = 110;
+    public int workshopPrice = 80;
 
     /// <summary>Upgrading the workshop's speed.</summary>
     public int[] workshopSpeedPrices = [200];
 
     /// <summary>Seconds one flat of scenery takes at the bench, by workshop speed level (level 0 as level 1).</summary>
-    public float[] workSeconds = [2f, 2f, 1.2f];
+    public float[] workSeconds = [1.5f, 1.5f, 1f];
 
     /// <summary>Timber one flat takes, and what the timber tray and the scenery shelf hold.</summary>
     public int timberPerFlat = 1;
 
-    public int timberTray = 6;
+    public int timberTray = 2;
 
     public int sceneryShelf = 6;
 
     /// <summary>Planks the timber yard keeps ready, and seconds per plank.</summary>
-    public int timberStock = 6;
+    public int timberStock = 2;
 
     public float timberSeconds = 1f;
 
     /// <summary>Hiring each stack worker, who carries stock, props and timber.</summary>
-    public int[] crewPrices = [160, 260, 380];
+    public int[] crewPrices = [100, 200, 320];
 
     /// <summary>What a stack worker carries.</summary>
     public int crewCapacity = 4;
@@ -133,7 +133,7 @@ public sealed class Tuning
     public int[] carryingPrices = [80, 200, 350];
 
     /// <summary>Items the player carries, by level.</summary>
-    public int[] carrying = [0, 6, 8, 10, 12];
+    public int[] carrying = [0, 10, 12, 14, 16];
 
     /// <summary>Raising the player's walking speed.</summary>
     public int[] walkingPrices = [90, 240];
@@ -148,7 +148,7 @@ public sealed class Tuning
     public float[] income = [0f, 1f, 1.25f, 1.5f];
 
     /// <summary>Building the next studio, unlocked once the level bar is full.</summary>
-    public int nextLevelPrice = 800;
+    public int nextLevelPrice = 300;
 
     /// <summary>Experience that fills the level bar (quests and new films add to it).</summary>
     public int levelExperience = 16;

@@ -66,7 +66,7 @@ public static class World
         markers.Place(assets.WorkshopBuilding, "WORKSHOP", "plus", Layout.WorkshopMarker);
         markers.Place(assets.WorkshopSpeed, "FASTER WORK", "arrow", Layout.WorkshopSpeedMarker);
         var yard = Place(s.TimberYard, Layout.TimberYard, FacingStages);
-        var dock = Place(s.Dock, Layout.Dock, FacingStages);
+        var dock = Place(s.Dock, Layout.Dock);
         Place(s.Bin, Layout.Bin);
         var crew = Place(s.CrewRoom, Layout.CrewRoom);
         markers.Place(assets.Crew, "STACK WORKER", "plus", Layout.CrewMarker);
