@@ -25,6 +25,11 @@ internal sealed class RunReportGameplayTally
     public void FrameDone(IGameSession session)
     {
         EnsureStatistics(session.Runtime);
+
+        // Until the level loop runs there is no level to follow: it restores the saved one as it starts, which is
+        // where a resumed run begins, not a level finished.
+        if (string.IsNullOrEmpty(session.LevelStateName))
+            return;
         var level = session.Level;
         if (_level >= 0 && level > _level)
         {

@@ -42,7 +42,7 @@ public static class Quests
         carry.room = room;
         carry.requiredState = true;
 
-        add.NodeLevel("hire_cashier", "Hire a cashier: the desk sells while you shoot", HudSprites.Coin, 20, 1, assets.Cashier);
+        add.NodeLevel("hire_cashier", "Hire a cashier to sell while you shoot", HudSprites.Coin, 20, 1, assets.Cashier);
 
         QuestBuilder.Look(add.NodeLevel("build_workshop", "Build the workshop", "plus", 20, 1, assets.WorkshopBuilding), parts.Workshop.Transform.Position);
         var scenery = add.Add<QuestStackableBatch>("make_scenery", "Make scenery of timber at the bench", "plus", 20, 1,
