@@ -13,7 +13,7 @@ namespace Marquee.Content.Levels.Level2;
 /// Level 2's quest queue: the tasks that teach the studio lot in order, from building the first stage through a
 /// whole shoot to the hires that run the lot without the player, to walking into the next studio. Its progress is
 /// saved under its own key, apart from level 1's. Rewards and the first studio film fill the level bar by the
-/// first stage's new film, so the next studio opens once the player runs the whole lot.
+/// second stage, so the next studio opens once the player runs the whole lot.
 /// </summary>
 public static class Quests
 {
@@ -55,9 +55,9 @@ public static class Quests
         add.NodeLevel("hire_worker", "Hire a stack worker", "plus", 30, 1, assets.Crew);
         add.NodeLevel("hire_cameraman", "Hire the cameraman", "camera", 30, 1, assets.Cameraman);
         add.NodeLevel("hire_studio_hand", "Hire a studio hand", "plus", 30, 1, assets.StudioHands);
+        add.NodeLevel("new_film", "Upgrade Stage 1 for a new film", HudSprites.Star, 40, 1, assets.Stage1Level);
         var deposit = parts.Deposits[assets.Stage2].Transform;
         QuestBuilder.Look(add.NodeLevelAt("build_stage2", "Build the second stage, a little at a time", HudSprites.Clapper, 40, 1, assets.Stage2, deposit), parts.Stage2.Transform.Position);
-        add.NodeLevel("new_film", "Upgrade Stage 1 for a new film", HudSprites.Star, 40, 1, assets.Stage1Level);
 
         QuestBuilder.Look(add.NodeLevel("build_next_studio", "Build the next studio", HudSprites.Star, 0, 0, assets.NextLevel), parts.NextStudio.Transform.Position);
         add.Enter("enter_next_studio", "Walk into the next studio", HudSprites.Star, parts.NextStudio);

@@ -11,7 +11,7 @@ public sealed class Tuning
     public int startCoins = 60;
 
     /// <summary>Seconds between two visitors while tickets are for sale.</summary>
-    public float visitorInterval = 1.6f;
+    public float visitorInterval = 1.3f;
 
     /// <summary>Seconds the player stands still on an upgrade area to buy.</summary>
     public float upgradeSeconds = 2f;
@@ -20,7 +20,7 @@ public sealed class Tuning
     public int[] deskPrices = [20, 150, 350];
 
     /// <summary>Seconds to serve one ticket, by desk level.</summary>
-    public float[] deskServing = [0f, 2f, 1.5f, 1f];
+    public float[] deskServing = [0f, 1.8f, 1.4f, 1f];
 
     /// <summary>Hiring the cashier, who sells without the player.</summary>
     public int cashierPrice = 80;
@@ -33,7 +33,7 @@ public sealed class Tuning
     public int[] room3Prices = [320, 300, 450];
 
     /// <summary>Seconds a screening lasts, by room level.</summary>
-    public float[] screening = [0f, 7f, 5.5f, 4f];
+    public float[] screening = [0f, 6.5f, 5f, 4f];
 
     /// <summary>Building the snack bar and its popcorn machine.</summary>
     public int snackPrice = 90;
@@ -60,7 +60,7 @@ public sealed class Tuning
     public int[] stage1Upgrades = [150, 400];
 
     /// <summary>Building the second stage, paid into its deposit a little at a time.</summary>
-    public int stage2Price = 400;
+    public int stage2Price = 350;
 
     /// <summary>Upgrading the second stage to its second feature.</summary>
     public int[] stage2Upgrades = [600];
@@ -148,7 +148,7 @@ public sealed class Tuning
     public float[] income = [0f, 1f, 1.25f, 1.5f];
 
     /// <summary>Building the next studio, unlocked once the level bar is full.</summary>
-    public int nextLevelPrice = 300;
+    public int nextLevelPrice = 250;
 
     /// <summary>Experience that fills the level bar (quests and new films add to it).</summary>
     public int levelExperience = 16;
