@@ -57,8 +57,8 @@ internal sealed class AutoplayPolicy
 
         // Money saved for a deposit the quest asks for is not spent elsewhere.
         var depositing = quest is not null && QuestFollower.Deposit(quest, Sight) is not null;
-        if (StudioChore.Try(body, Sight, out goal) || ScrapChore.Try(body, Sight, out goal) || CarryChore.Try(body, Sight, out goal) || StudioChore.Work(from, Sight, out goal)
-            || Chores.Clean(body, Sight, out goal) || (!depositing && Chores.Buy(from, saving, out goal)))
+        if (StudioChore.Try(body, Sight, out goal) || ScrapChore.Try(body, Sight, out goal) || CarryChore.Try(body, Sight, out goal)
+            || StudioChore.Work(from, Sight, out goal) || Chores.Clean(body, Sight, out goal) || (!depositing && Chores.Buy(from, saving, out goal)))
             return goal;
         if (coins && Sight.Desk is not { ShowTrigger.Value: true })
             return pile;
