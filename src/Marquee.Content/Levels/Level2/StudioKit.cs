@@ -17,6 +17,9 @@ namespace Marquee.Content.Levels.Level2;
 /// </summary>
 public sealed class StudioKit
 {
+    /// <summary>The workshop's timber tray keeps its size at every speed.</summary>
+    public const float TrayScale = 1f;
+
     public StudioKit(Assets assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -32,7 +35,7 @@ public sealed class StudioKit
         SceneryShed = StudioSupplies.Scenery(assets.Supplies, studio.Scenery, LevelSources.Production(tuning.sceneryStock, tuning.scenerySeconds), forWorkers: true);
         var speed = new StackableConverterLevel[tuning.workSeconds.Length];
         for (var i = 0; i < speed.Length; i++)
-            speed[i] = new StackableConverterLevel { duration = tuning.workSeconds[i], capacityMultiplier = 1f };
+            speed[i] = new StackableConverterLevel { duration = tuning.workSeconds[i], capacityMultiplier = TrayScale };
         Workshop = ConverterTemplate.Build(assets.WorkshopBuilding, new(assets.WorkshopSpeed, speed), assets.Workshop, production, studio.Scenery, paint: false);
         TimberYard = SupplyTemplates.TimberYard(assets.WorkshopBuilding, assets.Workshop.Timber, production);
         Dock = DeliveryTemplate.Build(assets.Deliveries, assets.Deliveries, studio.FilmStock, new Vector3(0.7f, StudioItems.CanHeight, 0.7f), production);
@@ -87,7 +90,6 @@ public sealed class StudioKit
     private static ProductionTuning Production(Tuning tuning) => new()
     {
         workSeconds = tuning.workSeconds,
-        inputScale = [1f],
         timberPerProp = tuning.timberPerFlat,
         timberTray = tuning.timberTray,
         propTray = tuning.sceneryShelf,

@@ -25,11 +25,13 @@ public sealed class Tuning
     /// <summary>Hiring the cashier, who sells without the player.</summary>
     public int cashierPrice = 80;
 
-    /// <summary>Building each room, then its upgrades; the first stands built from the start.</summary>
+    /// <summary>Upgrades of the first room, which stands built from the start.</summary>
     public int[] room1Prices = [120, 260];
 
+    /// <summary>Building the second room, then its upgrades.</summary>
     public int[] room2Prices = [120, 200, 350];
 
+    /// <summary>Building the third and biggest room, then its upgrades.</summary>
     public int[] room3Prices = [320, 300, 450];
 
     /// <summary>Seconds a screening lasts, by room level.</summary>
@@ -38,16 +40,19 @@ public sealed class Tuning
     /// <summary>Building the snack bar and its popcorn machine.</summary>
     public int snackPrice = 90;
 
-    /// <summary>Buckets the snack bar's case holds, coins a snack brings and seconds between two snacks.</summary>
+    /// <summary>Buckets the snack bar's case holds.</summary>
     public int snackCapacity = 6;
 
+    /// <summary>Coins a snack brings in.</summary>
     public int snackReward = 4;
 
+    /// <summary>Seconds between two snacks served.</summary>
     public float snackServing = 2f;
 
-    /// <summary>Buckets the popcorn machine keeps ready, and seconds per bucket.</summary>
+    /// <summary>Buckets the popcorn machine keeps ready.</summary>
     public int popcornStock = 4;
 
+    /// <summary>Seconds the machine takes per bucket.</summary>
     public float popcornSeconds = 2f;
 
     /// <summary>Hiring each cleaner.</summary>
@@ -77,26 +82,31 @@ public sealed class Tuning
     /// <summary>Hiring each studio hand, who picks a cast at an idle stage.</summary>
     public int[] studioHandPrices = [100, 250];
 
-    /// <summary>Film stock the dock holds while the truck unloads, and seconds per can.</summary>
+    /// <summary>Film stock the dock holds while the truck unloads.</summary>
     public int dockStock = 2;
 
+    /// <summary>Seconds per can while the truck unloads.</summary>
     public float dockSeconds = 0.4f;
 
-    /// <summary>Seconds the truck's doors stay open, each drive takes and its start delay spreads over.</summary>
+    /// <summary>Seconds the truck's doors stay open.</summary>
     public float truckWork = 8f;
 
+    /// <summary>Seconds each of the truck's drives takes.</summary>
     public int truckDrive = 4;
 
+    /// <summary>Seconds the truck's start delay spreads over.</summary>
     public float truckDelaySpread = 3f;
 
-    /// <summary>Costumes the rail keeps ready, and seconds per costume.</summary>
+    /// <summary>Costumes the rail keeps ready.</summary>
     public int costumeStock = 2;
 
+    /// <summary>Seconds the rail takes per costume.</summary>
     public float costumeSeconds = 2f;
 
-    /// <summary>Scenery the shed keeps ready, and seconds per flat: slow, until the workshop builds it from timber.</summary>
+    /// <summary>Scenery the shed keeps ready: slow, until the workshop makes it of timber.</summary>
     public int sceneryStock = 1;
 
+    /// <summary>Seconds the shed takes per flat.</summary>
     public float scenerySeconds = 8f;
 
     /// <summary>Building the workshop and its timber yard.</summary>
@@ -108,16 +118,19 @@ public sealed class Tuning
     /// <summary>Seconds one flat of scenery takes at the bench, by workshop speed level (level 0 as level 1).</summary>
     public float[] workSeconds = [1.5f, 1.5f, 1f];
 
-    /// <summary>Timber one flat takes, and what the timber tray and the scenery shelf hold.</summary>
+    /// <summary>Timber one flat takes.</summary>
     public int timberPerFlat = 1;
 
+    /// <summary>Planks the workshop's timber tray holds.</summary>
     public int timberTray = 2;
 
+    /// <summary>Flats the workshop's shelf shows as full.</summary>
     public int sceneryShelf = 6;
 
-    /// <summary>Planks the timber yard keeps ready, and seconds per plank.</summary>
+    /// <summary>Planks the timber yard keeps ready.</summary>
     public int timberStock = 2;
 
+    /// <summary>Seconds the yard takes per plank.</summary>
     public float timberSeconds = 1f;
 
     /// <summary>Hiring each stack worker, who carries stock, props and timber.</summary>
