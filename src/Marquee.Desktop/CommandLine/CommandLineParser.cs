@@ -101,7 +101,8 @@ internal static class CommandLineParser
     private static string? CheckPath(string name, string value, out string? error)
     {
         error = null;
-        if (value.Length == 0 || value.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        // Blanks alone name no folder anyone meant: " " would become a folder called " " beside the program.
+        if (string.IsNullOrWhiteSpace(value) || value.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0)
         {
             error = $"{name} needs a usable path, not '{value}'";
             return null;

@@ -21,7 +21,10 @@ internal sealed class WorldRenderer : IDisposable
     public const string ArcProperty = "_Arc1";
 
     /// <summary>Named material float: how far grass leans away from the characters in the shader globals.</summary>
-    public const string BendProperty = "_Bend";
+    public const string BendProperty = GrassMaterial.Bend;
+
+    /// <summary>How near a character must come before grass leans, when the material does not say.</summary>
+    private const float DefaultBendRadius = 1f;
 
     private const float NoArc = -1f;
 
@@ -126,7 +129,9 @@ internal sealed class WorldRenderer : IDisposable
             if (custom is null)
                 data = _meshes.Primitive(r.primitive, DetailFor(pixels), uv == white && arc < 0f);
             var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
-            var key = new BatchKey(uv != white, material.unlit, arc, material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0);
+            var bend = material.GetFloat(BendProperty);
+            var bendRadius = bend > 0f ? material.GetFloat(GrassMaterial.BendRadius, DefaultBendRadius) : 0f;
+            var key = new BatchKey(uv != white, material.unlit, arc, bend, material.color.A < 0.999f, twoSided, 0, BendRadius: bendRadius);
             _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)
                 AddShadow(transform.Position, scale, plane, shadowKey);

@@ -38,7 +38,7 @@ internal static class HeadlessRunner
         meter.Begin();
         var options = context.Options;
         var frames = options.Frames ?? CommandLineOptions.DefaultHeadlessFrames;
-        while (options.Seconds is { } seconds ? clock.Now < seconds - (clock.Step / 2) : meter.Frames < frames)
+        while (!context.Stop.Requested && (options.Seconds is { } seconds ? clock.Now < seconds - (clock.Step / 2) : meter.Frames < frames))
         {
             var start = WallTimer.Now;
             session.Runtime.Step();

@@ -26,9 +26,9 @@ internal sealed class RunReportGameplayTally
     {
         EnsureStatistics(session.Runtime);
 
-        // Until the level loop runs there is no level to follow: it restores the saved one as it starts, which is
-        // where a resumed run begins, not a level finished.
-        if (string.IsNullOrEmpty(session.LevelStateName))
+        // Until the level flow has restored the saved level there is no level to count from: a save at level 41
+        // finished 41 levels before this run, not in it.
+        if (session.LevelStateName.Length == 0)
             return;
         var level = session.Level;
         if (_level >= 0 && level > _level)

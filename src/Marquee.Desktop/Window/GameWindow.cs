@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Autoplay.Playing;
+using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Desktop.Audio;
@@ -28,6 +29,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
     private readonly RealClock _clock = new();
+    private readonly SystemCalendarClock _calendar = new();
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
     private readonly AtlasTexture _atlas;
@@ -50,6 +52,7 @@ internal sealed class GameWindow : IDisposable
     private double _renderMicros;
     private float _timeScaleBeforePause = 1f;
     private bool _paused;
+    private bool _focused = true;
     private bool _lastFrame;
     private bool _quit;
     private bool _resetRequested;
@@ -88,7 +91,7 @@ internal sealed class GameWindow : IDisposable
     {
         var options = _context.Options;
         _meter.Begin();
-        while (!Raylib.WindowShouldClose() && !_quit)
+        while (!Raylib.WindowShouldClose() && !_quit && !_context.Stop.Requested)
         {
             _lastFrame = options.Frames is { } frames ? _meter.Frames + 1 >= frames : options.Seconds is { } s && _clock.Now >= s;
             var start = WallTimer.Now;
@@ -119,7 +122,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
     private (IGameSession, RaylibInput) Start(bool reseed)
     {
-        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed), out var error)
+        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed, _calendar), out var error)
             ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
@@ -147,6 +150,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         HoldClock(_overlays.Blocking);
+        SaveOnFocusLoss();
         _input.Read();
         _sound?.ApplyMasterVolume();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -162,12 +166,22 @@ internal sealed class GameWindow : IDisposable
             _timeScaleBeforePause = time.TimeScale;
             time.TimeScale = 0f;
             _paused = true;
+            ServiceSavePolicy.Request(SaveMoment.Pause);
         }
         else if (!hold && _paused)
         {
             time.TimeScale = _timeScaleBeforePause;
             _paused = false;
         }
+    }
+
+    /// <summary>A player who switches away may not come back: what they did is written when the window loses focus.</summary>
+    private void SaveOnFocusLoss()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (_focused && !focused)
+            ServiceSavePolicy.Request(SaveMoment.Pause);
+        _focused = focused;
     }
 
     private void Render()
@@ -201,7 +215,7 @@ internal sealed class GameWindow : IDisposable
         var prefs = _context.Preferences;
         prefs.DeleteAll();
         _settings.Restore();
-        prefs.Save();
+        ServiceSavePolicy.Request(SaveMoment.ProgressReset);
         Log.Info("progress reset");
         (_session, _input) = Start(reseed: true);
     }

@@ -22,6 +22,12 @@ internal static class WindowRunner
             return Program.BadCommandLine;
         }
 
+        if (DisplayProbe.Missing(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            context.Output.Error.WriteLine($"marquee: {missing}");
+            return NoWindow;
+        }
+
         // Raylib writes its own notes to stdout; only its errors are worth a line there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -48,6 +48,8 @@ public class CommandLineParserTests
     [InlineData("--screenshot writes a PNG; give a file ending in .png, not 'a.jpg'", "--screenshot", "a.jpg")]
     [InlineData("--screenshot needs a path in plain ASCII letters, not 'caf\u00e9.png'", "--screenshot", "caf\u00e9.png")]
     [InlineData("--data-dir needs a usable path, not ''", "--data-dir=")]
+    [InlineData("--data-dir needs a usable path, not ' '", "--data-dir", " ")]
+    [InlineData("--report needs a usable path, not '\t'", "--report=\t")]
     [InlineData("--headless takes no value", "--headless=yes")]
     public void Refuses_bad_lines_with_one_clear_message(string message, params string[] args)
     {

@@ -1,4 +1,5 @@
 using Marquee.Commons.Analytics;
+using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
@@ -68,6 +69,9 @@ public sealed class ProgressionNode : ScriptableObjectWithGuid
             return;
         NodeUpgraded.Invoke();
         NodeLevel.Value = level + 1;
+
+        // The price was paid before the call: the level and the balance reach disk together, before the event says so.
+        ServiceSavePolicy.Request(SaveMoment.Purchase);
         Vibration?.Heavy();
         Analytics?.Send(new EventNodeUpgraded(name, level + 1));
     }

@@ -143,7 +143,7 @@ public sealed class PartialUpgradeTests
     }
 
     [Fact]
-    public void Between_any_two_frames_the_stored_balance_deposit_and_level_add_up_and_nothing_is_written_to_disk()
+    public void Between_any_two_frames_the_stored_balance_deposit_and_level_add_up_and_only_a_purchase_writes()
     {
         var preferences = new MemoryPreferences();
         using var fixture = new PartialAreaFixture(preferences, (70, 0), (70, 0));
@@ -162,7 +162,10 @@ public sealed class PartialUpgradeTests
         }
 
         Assert.Equal(2, fixture.Node.NodeLevel.Value);
-        Assert.Equal(0, preferences.SaveCount);
+
+        // The area writes nothing itself while it takes the money: the only writes are the ones asked for by each
+        // level bought (with no save policy in the scene, each such request writes at once).
+        Assert.Equal(2, preferences.SaveCount);
     }
 
     [Fact]
