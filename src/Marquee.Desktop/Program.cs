@@ -49,26 +49,25 @@ public static class Program
             return BadCommandLine;
         }
 
-        var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
-        if (prefs is null)
-        {
-            output.Error.WriteLine($"marquee: {prefsError}");
-            return BadCommandLine;
-        }
-
-        if (options.Reset)
-        {
-            prefs.DeleteAll();
-            prefs.Save();
-        }
-
+        // The log listens before the preferences open, so what opening them had to mend reaches the terminal and the report.
         var counter = new LogCounter();
         var console = new ConsoleLogSink(output, showInfo: !options.Headless);
         Log.AddSink(counter);
         Log.AddSink(console);
         try
         {
-            var context = new RunContext(options, folder, prefs, counter, output, scene);
+            var prefs = PreferenceStoreFactory.Open(folder, out var prefsError);
+            if (prefs is null)
+            {
+                output.Error.WriteLine($"marquee: {prefsError}");
+                return BadCommandLine;
+            }
+
+            // Wiped in memory; the save policy writes it with the game's first save.
+            if (options.Reset)
+                prefs.DeleteAll();
+            using var stop = StopSignals.Listen();
+            var context = new RunContext(options, folder, prefs, counter, output, stop, scene);
             return options.Headless ? HeadlessRunner.Run(context) : WindowRunner.Run(context);
         }
         finally

@@ -5,10 +5,10 @@ using Marquee.Testing;
 namespace Marquee.Bench.Rendering;
 
 /// <summary>
-/// Logic plus drawing per frame of the render benchmark scene (2,000 primitive renderers, 50 world labels and a
-/// full HUD) at 1280x720 under Xvfb with Mesa's software renderer. The window needs the virtual display in its
-/// environment from the start, so this program runs itself as a child that shows the scene through the game's own
-/// window code: `Marquee.Bench --render-window --frames N --report FILE`.
+/// Logic plus drawing per frame of the render benchmark scene (2,000 primitive renderers, 50 world labels, 10 door
+/// curtains, a lawn of tufts bending for 20 effectors and a full HUD) at 1280x720 under Xvfb with Mesa's software
+/// renderer. The window needs the virtual display in its environment from the start, so this program runs itself as
+/// a child that shows the scene through the game's own window code: `Marquee.Bench --render-window --frames N --report FILE`.
 /// </summary>
 public static class RenderBench
 {
@@ -86,7 +86,7 @@ public static class RenderBench
         double Get(string part, string key) => micros.GetProperty(part).GetProperty(key).GetDouble() / 1000.0;
         var p95 = Get("frame", "p95");
         var verdict = p95 * 1000.0 <= BudgetMicros ? "within" : "over";
-        return $"2,000 primitives + 50 labels + HUD at 1280x720, software GL: logic+render p50 {Get("frame", "p50"):F1} ms, p95 {p95:F1} ms ({verdict} the 16.7 ms budget at p95); " +
+        return $"2,000 primitives + 50 labels + 10 curtains + grass + HUD at 1280x720, software GL: logic+render p50 {Get("frame", "p50"):F1} ms, p95 {p95:F1} ms ({verdict} the 16.7 ms budget at p95); " +
             $"logic p50 {Get("logic", "p50"):F2} ms, render p50 {Get("render", "p50"):F1} ms, p95 {Get("render", "p95"):F1} ms; " +
             $"{doc.RootElement.GetProperty("allocatedBytesPerFrame").GetDouble():F0} B allocated a frame; world per frame: {Geometry(doc.RootElement)}";
     }

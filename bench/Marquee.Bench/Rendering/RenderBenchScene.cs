@@ -6,7 +6,7 @@ using Marquee.Engine.Scenes;
 
 namespace Marquee.Bench.Rendering;
 
-/// <summary>The render benchmark: a grid of 2,000 primitive renderers of every shape, 50 world labels and a HUD.</summary>
+/// <summary>The render benchmark: a grid of 2,000 primitive renderers of every shape, 50 world labels, curtains and grass, and a HUD.</summary>
 internal sealed class RenderBenchScene : ISceneBuilder
 {
     public const int Renderers = 2000;
@@ -62,6 +62,7 @@ internal sealed class RenderBenchScene : ISceneBuilder
             SceneKit.Label($"Label {i}", $"{i * 25} <sprite name=coin>", new Vector3((i % 10 * 4.8f) - 21.6f, 2f, i / 10 * 7f), 0.6f, Color.Hex("#FFE8A3"));
         for (var i = 0; i < Fountains; i++)
             Fountain(new Vector3((i - 1.5f) * 14f, 0.5f, rows * Spacing * 0.4f));
+        RenderBenchWorld.Build();
         BenchHud.Build();
     }
 }

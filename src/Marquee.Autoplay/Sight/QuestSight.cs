@@ -24,7 +24,7 @@ internal static class QuestSight
     /// <summary>The first target the arrows of <paramref name="quest"/> point at that still stands in the level, or null.</summary>
     public static Transform? Target(AQuest quest)
     {
-        var targets = quest.arrowTargets;
+        var targets = quest.ArrowTargets;
         for (var i = 0; i < targets.Length; i++)
         {
             if (targets[i] is { } target && !target.GameObject.IsDestroyed && target.GameObject.ActiveInHierarchy)

@@ -1,5 +1,3 @@
-using Marquee.Engine.Preferences;
-
 namespace Marquee.Commons.LevelManagement;
 
 /// <summary>Counts the level up, writes progress to disk and loads the next level.</summary>
@@ -8,7 +6,7 @@ public sealed class SLevelManagerLevelWin : SLevelManagerAbstract
     public override void Enter()
     {
         Context.Level.Value++;
-        Prefs.Store.Save();
+        ServiceSavePolicy.Request(SaveMoment.LevelEnded);
         ChangeState<SLevelManagerLevelLoad>();
     }
 }

@@ -31,6 +31,13 @@ public sealed class LootAccount(string id)
         }
 
         ObservableUtils.ConnectPref(balance, Id + kind.guid, 0);
+        if (balance.Value < 0)
+        {
+            // A hand-edited or damaged file: a debt nobody ran up would block every purchase for good.
+            Log.Warning($"The stored balance {balance.Value} of {kind} in {Id} is below 0; it starts from 0");
+            balance.Value = 0;
+        }
+
         return balance;
     }
 

@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Content.Fixtures.Cinema;
+using Marquee.Content.Fixtures.Production;
 using Marquee.Content.Fixtures.World;
 using Marquee.Content.Levels;
 using Marquee.Content.Scenes;
@@ -17,6 +18,11 @@ public static class FixtureCatalog
         ["empty"] = scene => new EmptyLevelScene("empty").Build(scene),
         ["cinema-road"] = static _ => CinemaRoad(),
         [HudShowcase.FixtureName] = HudShowcase.Build,
+        [Meta.BoostersFixture.Name] = Meta.BoostersFixture.Build,
+        [Meta.CardsFixture.Name] = Meta.CardsFixture.Build,
+        [Meta.IntermissionFixture.Name] = Meta.IntermissionFixture.Build,
+        [Meta.PassiveIncomeFixture.Name] = Meta.PassiveIncomeFixture.Build,
+        [Meta.RouletteFixture.Name] = Meta.RouletteFixture.Build,
         [CinemaFixtureScene.FixtureName] = static scene => new CinemaFixtureScene(new Levels.Level1.Assets(new CinemaKinds(), new Levels.Level1.Tuning(), CinemaFixtureScene.GuidPrefix)).Build(scene),
         [LookAtFixture.Name] = static _ => LookAtFixture.Build(),
         [ToggleAreasFixture.Name] = static _ => ToggleAreasFixture.Build(),
@@ -24,6 +30,14 @@ public static class FixtureCatalog
         [ConveyorFixture.Name] = static _ => ConveyorFixture.Build(),
         [FollowersFixture.Name] = static _ => FollowersFixture.Build(),
         [TrafficFixture.Name] = static _ => TrafficFixture.Build(),
+        [RopesFixture.Name] = static _ => RopesFixture.Build(),
+        [ClothFixture.Name] = static _ => ClothFixture.Build(),
+        [GrassFixture.Name] = static _ => GrassFixture.Build(),
+        [ConverterFixture.Name] = ConverterFixture.Build,
+        [MergerFixture.Name] = MergerFixture.Build,
+        [WorkersFixture.Name] = WorkersFixture.Build,
+        [DeliveryFixture.Name] = DeliveryFixture.Build,
+        [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
     };
 
     // Each level opens on its own too; each build makes its own assets.
@@ -31,6 +45,7 @@ public static class FixtureCatalog
     {
         foreach (var level in LevelOrder.Levels)
             Builders[level.FixtureName] = scene => level.Create(new CinemaKinds()).Build(scene);
+        Studio.StudioFixtures.Register();
     }
 
     /// <summary>The visitor's road: a desk, a room of six seats, a snack bar, a spawner and a carrier, in the light.</summary>

@@ -5,6 +5,7 @@ using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
 using Marquee.Content.Ui;
+using Marquee.Content.Ui.Meta;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
 using Marquee.Game.Glossary;
@@ -28,6 +29,7 @@ public static class ServiceTemplates
     public static GlobalServices CreateGlobalServices(bool withLevelLoop = true, LootableDefinition? money = null)
     {
         var core = Template.Create("Core");
+        core.AddComponent<ServiceSavePolicy>();
         if (withLevelLoop)
             core.AddComponent<ServiceLevelManager>();
 
@@ -39,7 +41,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
+            global = [splash, ProgressNoticeView.CreateTemplate(), Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
             debug = [Cheats(money)],
             debugMode = DebugMode,
         };
@@ -82,11 +84,11 @@ public static class ServiceTemplates
         return collection;
     }
 
-    /// <summary>The advertisement hooks; on the desktop a rewarded ad grants its reward at once.</summary>
+    /// <summary>The advertisement hooks; the desktop shows no ads, and its rewarded buttons play an intermission instead.</summary>
     private static GameObject Ads()
     {
         var ads = Template.Create("Ads");
-        ads.AddComponent<ServiceRewarded>();
+        IntermissionView.Build(ads);
         ads.AddComponent<ServiceInterstitial>();
         ads.AddComponent<ServiceBanner>();
         ads.AddComponent<ServiceInterstitialRunner>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marquee.Engine.Rendering;
 
 namespace Marquee.Desktop.Rendering;
@@ -24,6 +25,32 @@ internal static class CustomMeshes
             data.AddTriangle(mesh.triangles[t], mesh.triangles[t + 2], mesh.triangles[t + 1]);
         data.MeasureRadius();
         return data;
+    }
+
+    /// <summary>
+    /// Rewrites an earlier conversion in place when the mesh kept its counts of corners and triangles (cloth moves
+    /// its corners every frame), so such a mesh allocates nothing; false when it must be converted anew.
+    /// </summary>
+    public static bool Refresh(Mesh mesh, MeshData data)
+    {
+        if (data.Positions.Count != mesh.vertices.Length || data.Indices.Count != mesh.triangles.Length || Check(mesh) is not null)
+            return false;
+        for (var t = 0; t + 2 < mesh.triangles.Length; t += 3)
+        {
+            data.Indices[t] = mesh.triangles[t];
+            data.Indices[t + 1] = mesh.triangles[t + 2];
+            data.Indices[t + 2] = mesh.triangles[t + 1];
+        }
+
+        var hasUvs = mesh.uvs.Length == mesh.vertices.Length;
+        for (var i = 0; i < mesh.vertices.Length; i++)
+        {
+            data.Positions[i] = Axes.ToRaylib(mesh.vertices[i]);
+            data.TexCoords[i] = hasUvs ? new Vector2(mesh.uvs[i].X, 1f - mesh.uvs[i].Y) : new Vector2(0f, 1f);
+        }
+
+        data.MeasureRadius();
+        return true;
     }
 
     private static string? Check(Mesh mesh)

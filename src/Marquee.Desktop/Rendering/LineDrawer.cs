@@ -4,7 +4,11 @@ using Raylib_cs;
 
 namespace Marquee.Desktop.Rendering;
 
-/// <summary>Draws line renderers as flat ribbons turned towards the camera.</summary>
+/// <summary>
+/// Draws line renderers as flat ribbons turned towards the camera. Neighbouring pieces share their edge at each
+/// point (turned by the directions on both sides), so a curve such as a rope reads as one smooth band, without
+/// notches where it bends.
+/// </summary>
 internal sealed class LineDrawer(AtlasTexture atlas)
 {
     public void Draw(List<LineRenderer> lines, Vector3 cameraPosition)
@@ -22,17 +26,19 @@ internal sealed class LineDrawer(AtlasTexture atlas)
                 continue;
             var segments = line.loop ? count : count - 1;
             var color = RaylibColors.ToRaylib(line.color);
+            var half = line.width * 0.5f;
             QuadEmitter.Begin(atlas.Texture, segments);
+            var a = line.GetWorldPosition(0);
+            var sideA = Side(line, 0, cameraPosition, half);
             for (var s = 0; s < segments; s++)
             {
-                var a = line.GetWorldPosition(s);
-                var b = line.GetWorldPosition((s + 1) % count);
-                var along = b - a;
-                var side = Vector3.Cross(along, cameraPosition - ((a + b) * 0.5f));
-                if (side.LengthSquared() < 1e-12f)
-                    continue;
-                side = Vector3.Normalize(side) * (line.width * 0.5f);
-                QuadEmitter.World(a - side, along, side * 2f, white, color);
+                var next = (s + 1) % count;
+                var b = line.GetWorldPosition(next);
+                var sideB = Side(line, next, cameraPosition, half);
+                if (sideA != Vector3.Zero && sideB != Vector3.Zero)
+                    QuadEmitter.World(a - sideA, b - sideB, b + sideB, a + sideA, white, color);
+                a = b;
+                sideA = sideB;
             }
 
             QuadEmitter.End();
@@ -40,5 +46,17 @@ internal sealed class LineDrawer(AtlasTexture atlas)
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Half the ribbon across at point <paramref name="index"/>: square to the line there and to the view; zero where the line has no direction.</summary>
+    private static Vector3 Side(LineRenderer line, int index, Vector3 eye, float half)
+    {
+        var count = line.PositionCount;
+        var before = line.loop ? (index + count - 1) % count : Math.Max(0, index - 1);
+        var after = line.loop ? (index + 1) % count : Math.Min(count - 1, index + 1);
+        var point = line.GetWorldPosition(index);
+        var along = line.GetWorldPosition(after) - line.GetWorldPosition(before);
+        var side = Vector3.Cross(along, eye - point);
+        return side.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(side) * half;
     }
 }

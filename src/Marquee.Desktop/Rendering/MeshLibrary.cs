@@ -36,11 +36,21 @@ internal sealed class MeshLibrary
     /// </summary>
     public MeshData Primitive(PrimitiveMesh shape, ShapeDetail detail, bool plain) => _primitives[((int)detail * 2) + (plain ? 1 : 0)][(int)shape];
 
-    /// <summary>The converted form of a custom mesh, or null when it cannot be drawn (said once per version).</summary>
+    /// <summary>
+    /// The converted form of a custom mesh, or null when it cannot be drawn (said once per version). A mesh that
+    /// moves every frame (cloth) keeps its converted form and has only its corners rewritten.
+    /// </summary>
     public MeshData? Custom(Mesh mesh, object owner)
     {
-        if (_custom.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        var known = _custom.TryGetValue(mesh, out var entry);
+        if (known && entry.Version == mesh.Version)
             return entry.Data;
+        if (known && entry.Data is { } kept && CustomMeshes.Refresh(mesh, kept))
+        {
+            _custom[mesh] = new Entry(mesh.Version, kept);
+            return kept;
+        }
+
         var data = CustomMeshes.Convert(mesh, out var problem);
         if (data is null)
             Log.Warning($"cannot draw the mesh: {problem}", owner);
@@ -48,5 +58,5 @@ internal sealed class MeshLibrary
         return data;
     }
 
-    private sealed record Entry(int Version, MeshData? Data);
+    private readonly record struct Entry(int Version, MeshData? Data);
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Marquee.Commons.Environment.GrassSystem;
+
 namespace Marquee.Desktop.Rendering;
 
 /// <summary>
@@ -10,6 +13,9 @@ internal static class ShaderSources
 {
     /// <summary>Most shader-global vectors one array uniform carries.</summary>
     public const int MaxGlobalVectors = 32;
+
+    /// <summary>Ground positions grass bends away from: as many as the grass system publishes.</summary>
+    public const int GrassInvokers = ServiceGrassSystem.MaxEffectors;
 
     /// <summary>
     /// The vertex stage; with <paramref name="bend"/> it leans grass away from the characters. Unless the light is
@@ -26,7 +32,7 @@ internal static class ShaderSources
     public static string Fragment(bool cutout, bool textured, bool blob, ShaderLight light = ShaderLight.PerPixel) => WithDefines(FragmentSource, false, cutout, textured, blob, light);
 
     private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob, ShaderLight light) =>
-        source.Replace("#version 330", "#version 330" + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + LightDefine(light), StringComparison.Ordinal);
+        source.Replace("#version 330", "#version 330\n#define GRASS_INVOKERS " + GrassInvokers.ToString(CultureInfo.InvariantCulture) + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + LightDefine(light), StringComparison.Ordinal);
 
     private static string LightDefine(ShaderLight light) => light switch
     {
@@ -43,8 +49,9 @@ internal static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform int _InvokersCount;
-        uniform vec4 _InvokersArray[32];
+        uniform vec4 _InvokersArray[GRASS_INVOKERS];
         uniform float bend;
+        uniform float bendRadius;
         #if !defined(FACELIT) && !defined(UNLIT)
         out vec3 fragWorld;
         #endif
@@ -59,17 +66,26 @@ internal static class ShaderSources
         {
             vec3 world = vertexPosition;
         #ifdef BEND
-            if (bend > 0.0)
+            // Grass leans away from the characters listed in the shader globals (game space: z mirrored); blade
+            // roots on the ground stay put (and skip the loop: most corners of a lawn are roots), tips lean most
+            // and dip a little as they lean.
+            float lift = clamp((world.y - 0.06) * 2.5, 0.0, 1.0);
+            if (bend > 0.0 && lift > 0.0)
             {
-                // Grass leans away from the characters listed in the shader globals (game space: z mirrored).
-                float lift = clamp(world.y, 0.0, 1.0);
-                for (int i = 0; i < _InvokersCount && i < 32; i++)
+                float reach = max(bendRadius, 0.05);
+                vec2 push = vec2(0.0);
+                for (int i = 0; i < _InvokersCount && i < GRASS_INVOKERS; i++)
                 {
                     vec2 away = world.xz - vec2(_InvokersArray[i].x, -_InvokersArray[i].z);
                     float d = length(away);
-                    float reach = max(_InvokersArray[i].w, 0.5);
                     if (d < reach && d > 0.0001)
-                        world.xz += normalize(away) * (1.0 - d / reach) * bend * lift;
+                        push += away / d * (1.0 - d / reach);
+                }
+                float amount = min(length(push), 1.0);
+                if (amount > 0.0)
+                {
+                    world.xz += normalize(push) * amount * bend * lift;
+                    world.y -= amount * bend * lift * 0.5;
                 }
             }
         #endif

@@ -86,7 +86,7 @@ internal sealed class SurfaceBatcher : IDisposable
             var key = batch.Key;
             if (shaders.Get(key) is not { } shader)
                 continue;
-            shader.SetBatch(key.Unlit, key.Arc, key.Bend);
+            shader.SetBatch(key.Unlit, key.Arc, key.Bend, key.BendRadius);
             if (key.TwoSided)
                 Rlgl.DisableBackfaceCulling();
             for (var c = 0; c < batch.Chunks.Count; c++)

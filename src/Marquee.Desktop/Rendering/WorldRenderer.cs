@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Labels;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Mathematics;
@@ -21,7 +22,10 @@ internal sealed class WorldRenderer : IDisposable
     public const string ArcProperty = "_Arc1";
 
     /// <summary>Named material float: how far grass leans away from the characters in the shader globals.</summary>
-    public const string BendProperty = "_Bend";
+    public const string BendProperty = GrassMaterial.Bend;
+
+    /// <summary>How near a character must come before grass leans, when the material does not say.</summary>
+    private const float DefaultBendRadius = 1f;
 
     private const float NoArc = -1f;
 
@@ -47,6 +51,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceBatcher _batcher = new();
     private readonly LabelDrawer _labels;
+    private readonly WorldLabelLayout _labelLayout;
+    private readonly HudKeepOut _hud = new();
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
     private readonly Vector4 _discUv;
@@ -63,9 +69,13 @@ internal sealed class WorldRenderer : IDisposable
         _atlas = atlas;
         _shaders = new WorldShaders(atlas.Texture);
         _labels = new LabelDrawer(fonts, atlas);
+        _labelLayout = new WorldLabelLayout(fonts);
         _lines = new LineDrawer(atlas);
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
+
+    /// <summary>The labels shown in the last frame, and how many of them clash with another, the HUD or the player.</summary>
+    public (int Shown, int Clashes) LabelCount() => LabelCheck.Count(_labelLayout.Boxes, _labelLayout.KeepOut);
 
     /// <param name="shake">Added to the camera's position (the camera shake that stands in for vibration).</param>
     public void Draw(SceneWalker scene, int width, int height, Vector3 shake)
@@ -98,9 +108,15 @@ internal sealed class WorldRenderer : IDisposable
         _batcher.DrawOpaque(_shaders);
         _lines.Draw(scene.Lines, eye);
         _batcher.DrawTransparent(_shaders);
-        _labels.Draw(scene.Labels, camera);
+        var labelView = new LabelView(eye, t.Rotation, camera.fieldOfView, new Vector2(width, height), near);
+        _labels.DrawFlat(scene.Labels, labelView);
         Raylib.EndMode3D();
         _batcher.Counts.FrameDrawn();
+
+        // Labels facing the camera are laid out on screen, clear of each other, the HUD and the player.
+        _hud.Collect(width, height);
+        _labelLayout.Layout(scene.Labels, labelView, _hud.Rects, scene.KeepClear);
+        _labels.DrawScreen(_labelLayout.Boxes);
     }
 
     private void SetLight(Vector3 eye)
@@ -137,7 +153,9 @@ internal sealed class WorldRenderer : IDisposable
             if (custom is null)
                 data = _meshes.Primitive(r.primitive, DetailFor(pixels), uv == white && arc < 0f);
             var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
-            var key = new BatchKey(uv != white, material.unlit, arc, material.GetFloat(BendProperty), material.color.A < 0.999f, twoSided, 0);
+            var bend = material.GetFloat(BendProperty);
+            var bendRadius = bend > 0f ? material.GetFloat(GrassMaterial.BendRadius, DefaultBendRadius) : 0f;
+            var key = new BatchKey(uv != white, material.unlit, arc, bend, material.color.A < 0.999f, twoSided, 0, BendRadius: bendRadius);
             _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)
                 AddShadow(transform.Position, scale, plane, shadowKey);

@@ -11,6 +11,7 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly int _unlit;
     private readonly int _arc;
     private readonly int _bend;
+    private readonly int _bendRadius;
     private readonly int _viewPos;
     private readonly int _lightDir;
     private readonly int _lightColor;
@@ -25,6 +26,7 @@ internal sealed unsafe class WorldShader : IDisposable
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _arc = Raylib.GetShaderLocation(Shader, "arc");
         _bend = Raylib.GetShaderLocation(Shader, "bend");
+        _bendRadius = Raylib.GetShaderLocation(Shader, "bendRadius");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -52,11 +54,13 @@ internal sealed unsafe class WorldShader : IDisposable
         UploadGlobals();
     }
 
-    public void SetBatch(bool unlit, float arc, float bend)
+    public void SetBatch(bool unlit, float arc, float bend, float bendRadius)
     {
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _arc, arc, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _bend, bend, ShaderUniformDataType.Float);
+        if (_bendRadius != NoGlobal)
+            Raylib.SetShaderValue(Shader, _bendRadius, bendRadius, ShaderUniformDataType.Float);
     }
 
     /// <summary>Passes every shader global to the uniform of the same name, when the shader has one.</summary>

@@ -62,7 +62,7 @@ internal sealed class RunMeter
         FlowDelaySeconds = _framesAtPlay >= 0 ? _playDelays : null,
     };
 
-    public RunReport Report(IGameSession session, LogCounter log, bool withRender)
+    public RunReport Report(IGameSession session, LogCounter log, bool withRender, bool paused = false, (int Shown, int Clashes)? labels = null)
     {
         var playedFrames = Frames - _framesAtPlay;
         return new RunReport
@@ -83,6 +83,7 @@ internal sealed class RunMeter
                 : null,
             Gameplay = Gameplay.Report(),
             Startup = Startup(),
+            Screen = RunReportScreen.Read(paused, labels),
             Gc = new GcCounts
             {
                 Gen0 = GC.CollectionCount(0) - _gcAtStart[0],

@@ -50,6 +50,9 @@ internal sealed record RunReport
     [JsonPropertyName("startup")]
     public RunStartup Startup { get; init; } = new();
 
+    [JsonPropertyName("screen")]
+    public RunReportScreen Screen { get; init; } = new();
+
     [JsonPropertyName("gameplay")]
     public RunReportGameplay Gameplay { get; init; } = new();
 }

@@ -1,6 +1,7 @@
 using Marquee.Desktop.Art;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Settings;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
@@ -8,8 +9,8 @@ namespace Marquee.Desktop.Window;
 /// <summary>Opens the game's window, runs it until it is closed or the asked frames are done, and closes it.</summary>
 internal static class WindowRunner
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
+    public const int DefaultWidth = ProgramSettings.DefaultWidth;
+    public const int DefaultHeight = ProgramSettings.DefaultHeight;
     public const string Title = "Marquee";
 
     /// <summary>Exit code when no window can be opened (no display, no OpenGL 3.3).</summary>
@@ -23,11 +24,19 @@ internal static class WindowRunner
             return Program.BadCommandLine;
         }
 
+        if (DisplayProbe.Missing(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            context.Output.Error.WriteLine($"marquee: {missing}");
+            return NoWindow;
+        }
+
         // Raylib writes its own notes to stdout; only its errors are worth a line there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var settings = new ProgramSettings(context.Preferences);
+        var display = new WindowDisplay(settings);
+        Raylib.SetConfigFlags(display.OpeningFlags);
         var icons = IconPainting.Start();
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             context.Output.Error.WriteLine("marquee: cannot open a window (is there a display?); --headless runs without one");
@@ -37,11 +46,12 @@ internal static class WindowRunner
         // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
+        display.Opened();
         GameWindow? window = null;
         int loopCode;
         try
         {
-            window = new GameWindow(context, icons);
+            window = new GameWindow(context, settings, display, icons);
             loopCode = window.Run();
         }
         finally

@@ -6,18 +6,24 @@ using Marquee.Engine.Timing;
 namespace Marquee.Engine.Diagnostics;
 
 /// <summary>
-/// Appends each design event as one JSON line, {"event", "value", "time", "frame"}, to a file in a folder
-/// (the data folder in the game). Trouble with the file is said once as a warning and the event is dropped;
-/// later events try again, and the game never stops over it.
+/// Appends each design event as one JSON line, {"event", "value", "time", "frame"}, to a file in a folder (the data
+/// folder in the game). Analytics must never stop the game: when the file cannot be written (a full disk, a folder
+/// in the way) that is said once, events are dropped and counted, and writing is tried again a while later.
 /// </summary>
 public sealed class DesignEventLog : IDesignEventSink, IDisposable
 {
     public const string DefaultFileName = "events.jsonl";
 
+    /// <summary>Real seconds between tries while the file cannot be written.</summary>
+    public const double RetrySeconds = 5;
+
     private readonly FrameTime _time;
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly Utf8JsonWriter _json;
     private FileStream? _stream;
+    private double _retryAt = double.NegativeInfinity;
+    private int _droppedSinceFailing;
+    private bool _failing;
     private bool _warnedFile;
     private bool _warnedValue;
 
@@ -35,6 +41,9 @@ public sealed class DesignEventLog : IDesignEventSink, IDisposable
     /// <summary>The file the events go to.</summary>
     public string FilePath { get; }
 
+    /// <summary>Events that could not be written, over the log's life.</summary>
+    public int Dropped { get; private set; }
+
     public void Send(string eventName, double? value = null)
     {
         if (string.IsNullOrEmpty(eventName))
@@ -51,28 +60,67 @@ public sealed class DesignEventLog : IDesignEventSink, IDisposable
             value = null;
         }
 
+        if (_failing && _time.RealtimeSinceStartup < _retryAt)
+        {
+            Drop();
+            return;
+        }
+
         WriteLine(eventName, value);
         try
         {
             _stream ??= Open();
             _stream.Write(_buffer.WrittenSpan);
-            _stream.Flush();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            _stream?.Dispose();
-            _stream = null;
-            if (!_warnedFile)
-                Log.Warning($"design events cannot be written to {FilePath}: {ex.Message}");
-            _warnedFile = true;
+            Fail(ex);
+            return;
         }
+
+        if (_failing)
+            Log.Info($"design events are written to {FilePath} again; {_droppedSinceFailing} were dropped meanwhile");
+        _failing = false;
+        _droppedSinceFailing = 0;
     }
 
     public void Dispose()
     {
-        _stream?.Dispose();
-        _stream = null;
+        Close();
         _json.Dispose();
+    }
+
+    private void Fail(Exception ex)
+    {
+        Close();
+        Drop();
+        _failing = true;
+        _retryAt = _time.RealtimeSinceStartup + RetrySeconds;
+        if (!_warnedFile)
+            Log.Warning($"design events cannot be written to {FilePath} ({ex.Message.TrimEnd('.')}); they are dropped until it works again");
+        _warnedFile = true;
+    }
+
+    private void Drop()
+    {
+        Dropped++;
+        _droppedSinceFailing++;
+    }
+
+    // The stream keeps no buffer of its own (every line is written through at once), so closing it has nothing
+    // left to flush that could fail a second time.
+    private void Close()
+    {
+        var stream = _stream;
+        _stream = null;
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The handle is released all the same; the events it held were counted as dropped.
+        }
     }
 
     private void WriteLine(string eventName, double? value)
@@ -93,6 +141,6 @@ public sealed class DesignEventLog : IDesignEventSink, IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 }

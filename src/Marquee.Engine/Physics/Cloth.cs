@@ -39,6 +39,9 @@ public sealed class Cloth : Behaviour
     /// <summary>A steady extra acceleration, such as wind, in world units per second squared.</summary>
     public Vector3 externalAcceleration;
 
+    /// <summary>Relaxation rounds per step (at least 1); more makes the cloth stiffer, at a cost.</summary>
+    public int iterations = 6;
+
     /// <summary>How far the cloth stays off the spheres' surfaces.</summary>
     public float collisionMargin = 0.02f;
 
@@ -53,6 +56,9 @@ public sealed class Cloth : Behaviour
 
     /// <summary>The mesh the cloth writes every step, in the object's space.</summary>
     public Mesh? Mesh => _simulation.Mesh;
+
+    /// <summary>True while the cloth hangs at rest with nothing of its collision list near it, and is not stepped.</summary>
+    public bool IsAsleep => _simulation.IsAsleep;
 
     /// <summary>Puts the cloth back at rest in its grid.</summary>
     public void ResetPose() => _simulation.Build(this);
@@ -76,10 +82,11 @@ public sealed class Cloth : Behaviour
         _world = null;
     }
 
-    internal void Simulate(float dt, Vector3 gravity, float? groundHeight)
+    internal void Simulate(float dt, Vector3 gravity, float? groundHeight, ClothSphereMeasures measures, int stamp)
     {
         if (!_simulation.Matches(this))
             _simulation.Build(this);
-        _simulation.Step(this, dt, useGravity ? gravity + externalAcceleration : externalAcceleration, groundHeight);
+        var spheres = sphereColliders is { Length: > 0 } pairs ? measures.Get(pairs, stamp) : null;
+        _simulation.Step(this, dt, useGravity ? gravity + externalAcceleration : externalAcceleration, groundHeight, spheres);
     }
 }

@@ -5,14 +5,22 @@ namespace Marquee.Engine.Physics;
 
 /// <summary>
 /// The particles and springs of one cloth patch: Verlet motion, then a few relaxation rounds in which each
-/// spring restores its length and the collision spheres push particles out.
+/// spring restores its length and the collision spheres push particles out. Only the spheres near the patch are
+/// tested, and a patch that has come to rest with nothing near it and its object still sleeps until something
+/// comes near or the object moves: a level's curtains hang still most of the time while crowds walk past.
 /// </summary>
 internal sealed class ClothSimulation
 {
-    /// <summary>Relaxation rounds per step; more makes the cloth stiffer, at a cost.</summary>
-    private const int Iterations = 6;
-
     private const int MinimumSide = 2;
+
+    /// <summary>A particle moving less than this far in a step counts as still.</summary>
+    private const float StillDistance = 2e-4f;
+
+    /// <summary>Steps the whole patch must stay still before it sleeps.</summary>
+    private const int StillStepsToSleep = 10;
+
+    /// <summary>How far beyond the patch a sphere counts as near: what a walker covers in a step or two.</summary>
+    private const float NearSlack = 0.25f;
 
     private Vector3[] _positions = [];
     private Vector3[] _previous = [];
@@ -22,10 +30,18 @@ internal sealed class ClothSimulation
     private int _columns;
     private int _rows;
     private Vector2 _size;
+    private Matrix4x4 _lastToWorld;
+    private Vector3 _lastAcceleration;
+    private int _stillSteps;
+    private NearSphere[] _near = [];
+    private int _nearCount;
 
     public ReadOnlySpan<Vector3> Positions => _positions;
 
     public Mesh? Mesh { get; private set; }
+
+    /// <summary>True while the patch rests with nothing near it: its steps cost almost nothing.</summary>
+    public bool IsAsleep { get; private set; }
 
     public bool Matches(Cloth cloth) =>
         _positions.Length > 0 && Side(cloth.columns) == _columns && Side(cloth.rows) == _rows && cloth.size == _size;
@@ -63,11 +79,21 @@ internal sealed class ClothSimulation
         for (var i = 0; i < _pinned.Length; i++)
             _pinned[i] = cloth.pinTopRow && i < _columns;
         Array.Copy(_positions, _previous, _positions.Length);
+        _stillSteps = 0;
+        IsAsleep = false;
     }
 
-    public void Step(Cloth cloth, float dt, Vector3 acceleration, float? groundHeight)
+    /// <param name="spheres">The collision list measured for this step; null when it is empty.</param>
+    public void Step(Cloth cloth, float dt, Vector3 acceleration, float? groundHeight, ClothSphereMeasures.Measured? spheres)
     {
         var toWorld = cloth.Transform.LocalToWorld;
+        GatherNear(spheres, cloth.collisionMargin);
+        var unchanged = toWorld == _lastToWorld && acceleration == _lastAcceleration;
+        _lastToWorld = toWorld;
+        _lastAcceleration = acceleration;
+        IsAsleep = unchanged && _nearCount == 0 && _stillSteps >= StillStepsToSleep;
+        if (IsAsleep)
+            return;
         var keep = 1f - Math.Clamp(cloth.damping, 0f, 1f);
         var push = acceleration * (dt * dt);
         for (var i = 0; i < _positions.Length; i++)
@@ -87,14 +113,60 @@ internal sealed class ClothSimulation
         var scale = ScaleOf(cloth);
         var stretch = Math.Clamp(cloth.stretchStiffness, 0f, 1f);
         var bend = Math.Clamp(cloth.bendStiffness, 0f, 1f);
-        for (var round = 0; round < Iterations; round++)
+        var rounds = Math.Max(1, cloth.iterations);
+        for (var round = 0; round < rounds; round++)
         {
             for (var s = 0; s < _springs.Length; s++)
                 Relax(in _springs[s], scale, _springs[s].IsBend ? bend : stretch);
-            Collide(cloth.sphereColliders, cloth.collisionMargin, groundHeight);
+            Collide(groundHeight, cloth.collisionMargin);
         }
 
+        CountStill();
         ClothMesh.Write(Mesh!, _positions, _columns, _rows, toWorld);
+    }
+
+    /// <summary>Notes the spheres of the collision list that reach near the patch this step, with their world centres and radii.</summary>
+    private void GatherNear(ClothSphereMeasures.Measured? spheres, float margin)
+    {
+        _nearCount = 0;
+        if (spheres is null || spheres.Count == 0 || _positions.Length == 0)
+            return;
+        var min = _positions[0];
+        var max = min;
+        for (var i = 1; i < _positions.Length; i++)
+        {
+            min = Vector3.Min(min, _positions[i]);
+            max = Vector3.Max(max, _positions[i]);
+        }
+
+        var slack = new Vector3(margin + NearSlack);
+        min -= slack;
+        max += slack;
+        if (_near.Length < spheres.Count)
+            _near = new NearSphere[spheres.Count];
+        var low = spheres.Low;
+        var high = spheres.High;
+        for (var k = 0; k < spheres.Count; k++)
+        {
+            if (low[k].X <= max.X && high[k].X >= min.X && low[k].Y <= max.Y && high[k].Y >= min.Y && low[k].Z <= max.Z && high[k].Z >= min.Z)
+                _near[_nearCount++] = new NearSphere(spheres.A[k], spheres.B[k], spheres.RadiusA[k] + margin, spheres.RadiusB[k] + margin);
+        }
+    }
+
+    /// <summary>Counts the steps in a row in which no particle moved more than <see cref="StillDistance"/>.</summary>
+    private void CountStill()
+    {
+        const float still = StillDistance * StillDistance;
+        for (var i = 0; i < _positions.Length; i++)
+        {
+            if (Vector3.DistanceSquared(_positions[i], _previous[i]) > still)
+            {
+                _stillSteps = 0;
+                return;
+            }
+        }
+
+        _stillSteps++;
     }
 
     private void Relax(in ClothSpring spring, float scale, float stiffness)
@@ -112,14 +184,14 @@ internal sealed class ClothSimulation
         _positions[spring.B] -= correction * wb;
     }
 
-    private void Collide(ClothSpherePair[] pairs, float margin, float? groundHeight)
+    private void Collide(float? groundHeight, float margin)
     {
-        for (var k = 0; k < pairs.Length; k++)
+        for (var k = 0; k < _nearCount; k++)
         {
-            var a = pairs[k].First.WorldCenter;
-            var b = pairs[k].Second.WorldCenter;
-            var ra = pairs[k].First.WorldRadius + margin;
-            var rb = pairs[k].Second.WorldRadius + margin;
+            var a = _near[k].A;
+            var b = _near[k].B;
+            var ra = _near[k].RadiusA;
+            var rb = _near[k].RadiusB;
             var axis = b - a;
             var axisLengthSquared = axis.LengthSquared();
             for (var i = 0; i < _positions.Length; i++)
@@ -155,4 +227,7 @@ internal sealed class ClothSimulation
     }
 
     private static int Side(int requested) => Math.Max(MinimumSide, requested);
+
+    /// <summary>A sphere pair of the collision list near the patch, measured once per step.</summary>
+    private readonly record struct NearSphere(Vector3 A, Vector3 B, float RadiusA, float RadiusB);
 }

@@ -25,6 +25,8 @@ public sealed class PhysicsWorld
     private readonly MemberList<Rigidbody> _bodies = new();
     private readonly MemberList<SpringJoint> _joints = new();
     private readonly MemberList<Cloth> _cloths = new();
+    private readonly ClothSphereMeasures _clothSpheres = new();
+    private int _stepCount;
     private int _substeps = DefaultSubsteps;
     private int _iterations = DefaultSolverIterations;
 
@@ -106,8 +108,10 @@ public sealed class PhysicsWorld
 
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i]?.Scatter();
+            _stepCount++;
             for (var i = 0; i < _cloths.Count; i++)
-                _cloths[i]?.Simulate(dt, Gravity, GroundHeight);
+                _cloths[i]?.Simulate(dt, Gravity, GroundHeight, _clothSpheres, _stepCount);
+            _clothSpheres.Sweep(_stepCount);
         }
         finally
         {

@@ -3,7 +3,11 @@ using System.Text.Json;
 
 namespace Marquee.Engine.Preferences;
 
-/// <summary>Checks and reads a preferences file: anything but the exact shape we write counts as damaged.</summary>
+/// <summary>
+/// Reads a preferences file. Only text that is no JSON object at all counts as damaged: a value of the wrong type is
+/// left out (and named), and a section this version does not know is kept as it is, so one bad entry or a newer
+/// version's addition never costs the rest of the player's progress.
+/// </summary>
 internal static class PreferencesJsonReader
 {
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
@@ -15,20 +19,24 @@ internal static class PreferencesJsonReader
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out Dictionary<string, object>? values, out string problem)
+    public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out PreferencesFileContent? content, out string problem)
     {
-        values = null;
+        content = null;
         var text = bytes.AsMemory();
         if (text.Span.StartsWith(Utf8Bom))
             text = text[Utf8Bom.Length..];
         try
         {
             using var document = JsonDocument.Parse(text, ReadOptions);
-            var result = new Dictionary<string, object>(StringComparer.Ordinal);
-            problem = ReadRoot(document.RootElement, result);
-            if (problem.Length > 0)
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = $"holds a JSON {document.RootElement.ValueKind} instead of an object";
                 return false;
-            values = result;
+            }
+
+            content = new PreferencesFileContent();
+            ReadRoot(document.RootElement, content);
+            problem = string.Empty;
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
@@ -38,43 +46,43 @@ internal static class PreferencesJsonReader
         }
     }
 
-    private static string ReadRoot(JsonElement root, Dictionary<string, object> values)
+    private static void ReadRoot(JsonElement root, PreferencesFileContent content)
     {
-        if (root.ValueKind != JsonValueKind.Object)
-            return $"holds a JSON {root.ValueKind} instead of an object";
-        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var section in root.EnumerateObject())
         {
-            if (!seen.Add(section.Name))
-                return $"repeats the section '{section.Name}'";
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                return $"has a section '{section.Name}' that is not an object";
-            var problem = section.Name switch
+            Func<JsonElement, object?>? read = section.Name switch
             {
-                PreferencesJson.Ints => ReadSection(section.Value, values, ReadInt),
-                PreferencesJson.Floats => ReadSection(section.Value, values, ReadFloat),
-                PreferencesJson.Strings => ReadSection(section.Value, values, ReadString),
-                _ => $"has an unknown section '{section.Name}'",
+                PreferencesJson.Ints => ReadInt,
+                PreferencesJson.Floats => ReadFloat,
+                PreferencesJson.Strings => ReadString,
+                _ => null,
             };
-            if (problem.Length > 0)
-                return problem;
+            if (read is null)
+                content.KeptSections.Add(new(section.Name, section.Value.GetRawText()));
+            else if (section.Value.ValueKind != JsonValueKind.Object)
+                content.Dropped.Add($"the section '{section.Name}' is not an object: {Quote(section.Value)}");
+            else
+                ReadSection(section.Name, section.Value, content, read);
         }
-
-        return string.Empty;
     }
 
-    private static string ReadSection(JsonElement section, Dictionary<string, object> values, Func<JsonElement, object?> read)
+    private static void ReadSection(string name, JsonElement section, PreferencesFileContent content, Func<JsonElement, object?> read)
     {
         foreach (var entry in section.EnumerateObject())
         {
-            var value = read(entry.Value);
-            if (value is null)
-                return $"has a wrong value for '{entry.Name}': {entry.Value.GetRawText()}";
-            if (!values.TryAdd(entry.Name, value))
-                return $"repeats the key '{entry.Name}'";
+            if (read(entry.Value) is not { } value)
+                content.Dropped.Add($"'{entry.Name}' in '{name}' has a wrong value: {Quote(entry.Value)}");
+            else if (!content.Values.TryAdd(entry.Name, value))
+                content.Dropped.Add($"'{entry.Name}' in '{name}' repeats a key read before");
         }
+    }
 
-        return string.Empty;
+    // A log line, not a dump: long values are cut.
+    private static string Quote(JsonElement e)
+    {
+        const int Longest = 60;
+        var raw = e.GetRawText();
+        return raw.Length <= Longest ? raw : raw[..Longest] + "...";
     }
 
     private static object? ReadInt(JsonElement e) =>

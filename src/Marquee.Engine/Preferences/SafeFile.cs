@@ -6,19 +6,19 @@ internal static class SafeFile
     private const string TempSuffix = ".tmp";
     private const string AsideSuffix = ".corrupt-";
 
-    // Far more damaged copies than any player will ever collect; beyond it something else is wrong.
-    private const int MaxAsideNames = 10_000;
+    // Far more damaged copies (or stray folders) than any player will ever collect; beyond it something else is wrong.
+    private const int MaxNames = 10_000;
 
     /// <summary>Replaces <paramref name="path"/> so that readers see the old file or the new one, whole.</summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
-        var temp = path + TempSuffix;
+        var temp = FreeTemp(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, bytes, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -31,16 +31,21 @@ internal static class SafeFile
     }
 
     /// <summary>Renames the file to the first free "name.corrupt-N" and returns that name.</summary>
-    public static string SetAside(string path)
+    public static string SetAside(string path) => ToFreeName(path, static (from, to) => File.Move(from, to, overwrite: false));
+
+    /// <summary>Copies the file to the first free "name.corrupt-N", leaving it in place, and returns that name.</summary>
+    public static string CopyAside(string path) => ToFreeName(path, static (from, to) => File.Copy(from, to, overwrite: false));
+
+    private static string ToFreeName(string path, Action<string, string> move)
     {
-        for (var n = 1; n <= MaxAsideNames; n++)
+        for (var n = 1; n <= MaxNames; n++)
         {
             var candidate = path + AsideSuffix + n;
             if (Exists(candidate))
                 continue;
             try
             {
-                File.Move(path, candidate, overwrite: false);
+                move(path, candidate);
                 return candidate;
             }
             catch (IOException) when (Exists(candidate))
@@ -49,7 +54,39 @@ internal static class SafeFile
             }
         }
 
-        throw new IOException($"every name up to '{path}{AsideSuffix}{MaxAsideNames}' is taken");
+        throw new IOException($"every name up to '{path}{AsideSuffix}{MaxNames}' is taken");
+    }
+
+    /// <summary>
+    /// The temporary file's name: a stale temporary file is simply written over, but a folder in its way (left by
+    /// hand or by another program) would fail every save, so an empty one is removed and a full one stepped around.
+    /// </summary>
+    private static string FreeTemp(string path)
+    {
+        var temp = path + TempSuffix;
+        if (!Directory.Exists(temp) || TryRemoveEmptyFolder(temp))
+            return temp;
+        for (var n = 1; n <= MaxNames; n++)
+        {
+            var candidate = temp + n;
+            if (!Directory.Exists(candidate))
+                return candidate;
+        }
+
+        return temp;
+    }
+
+    private static bool TryRemoveEmptyFolder(string path)
+    {
+        try
+        {
+            Directory.Delete(path, recursive: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);

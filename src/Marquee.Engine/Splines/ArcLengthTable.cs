@@ -42,10 +42,27 @@ internal sealed class ArcLengthTable
     /// <summary>The segment and its own parameter at the normalised distance t, clamped to 0–1.</summary>
     public void Locate(float t, out int segment, out float u)
     {
-        var segments = (_count - 1) / SamplesPerSegment;
         t = float.IsNaN(t) ? 0 : Math.Clamp(t, 0f, 1f);
         var target = t * Length;
-        var sample = FindSample(target);
+        Within(FindSample(target), target, out segment, out u);
+    }
+
+    /// <summary>
+    /// <see cref="Locate"/> for parameters that only grow from one call to the next: the search goes on from
+    /// <paramref name="sample"/> (start it at 0) instead of starting over, so sampling a whole curve is one pass.
+    /// </summary>
+    public void LocateAscending(float t, ref int sample, out int segment, out float u)
+    {
+        t = float.IsNaN(t) ? 0 : Math.Clamp(t, 0f, 1f);
+        var target = t * Length;
+        while (sample < _count - 2 && _cumulative[sample + 1] <= target)
+            sample++;
+        Within(sample, target, out segment, out u);
+    }
+
+    private void Within(int sample, float target, out int segment, out float u)
+    {
+        var segments = (_count - 1) / SamplesPerSegment;
         var width = _cumulative[sample + 1] - _cumulative[sample];
         var fraction = width > 0 ? (target - _cumulative[sample]) / width : 0;
         var global = (sample + fraction) / SamplesPerSegment;

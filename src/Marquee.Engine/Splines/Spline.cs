@@ -95,6 +95,36 @@ public sealed class Spline
         return GetSegment(segment).Position(u);
     }
 
+    /// <summary>
+    /// Fills <paramref name="points"/> with positions evenly spread by distance from the first knot to the last (the
+    /// same as <see cref="EvaluatePosition"/> at t = i / (count - 1)), in one pass over the curve: a rope drawn every
+    /// frame samples its curve this way.
+    /// </summary>
+    public void EvaluatePositions(Span<Vector3> points)
+    {
+        if (_knots.Count <= 1 || points.Length == 1)
+        {
+            points.Fill(EvaluatePosition(0f));
+            return;
+        }
+
+        var table = Table;
+        var sample = 0;
+        var current = -1;
+        var cubic = default(CubicSegment);
+        for (var i = 0; i < points.Length; i++)
+        {
+            table.LocateAscending(i / (float)(points.Length - 1), ref sample, out var segment, out var u);
+            if (segment != current)
+            {
+                cubic = GetSegment(segment);
+                current = segment;
+            }
+
+            points[i] = cubic.Position(u);
+        }
+    }
+
     /// <summary>Local direction of travel at t, as long as the curve (the rate of change of position per unit of t); zero for fewer than two knots.</summary>
     public Vector3 EvaluateTangent(float t)
     {

@@ -9,6 +9,7 @@ namespace Marquee.Engine.Templates;
 internal sealed class FieldCopier(Dictionary<GameObject, GameObject> map)
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> StructsWithReferences = new();
 
     public void Copy(object source, object target)
     {
@@ -59,7 +60,9 @@ internal sealed class FieldCopier(Dictionary<GameObject, GameObject> map)
         }
 
         var type = value.GetType();
-        if (type.IsValueType || type == typeof(string) || !type.IsDefined(typeof(SerializableAttribute), false) || type.IsSubclassOf(typeof(Delegate)))
+        if (type.IsValueType)
+            return HoldsReferences(type) ? RemapStruct(value, type) : value;
+        if (type == typeof(string) || !type.IsDefined(typeof(SerializableAttribute), false) || type.IsSubclassOf(typeof(Delegate)))
             return value;
 
         // Plain designer data classes are owned by the component, as a saved scene would give each its own copy.
@@ -69,6 +72,37 @@ internal sealed class FieldCopier(Dictionary<GameObject, GameObject> map)
         _ = declared;
         return instance;
     }
+
+    /// <summary>
+    /// A struct that holds references (a camera shot naming its pose) is copied with those references remapped, as a
+    /// class of designer data is: a clone's shots must look from the clone's poses, not the template's.
+    /// </summary>
+    private object RemapStruct(object boxed, Type type)
+    {
+        // The box is the caller's own copy of the struct: its fields can be set in place.
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!field.FieldType.IsValueType || HoldsReferences(field.FieldType))
+                field.SetValue(boxed, Remap(field.GetValue(boxed), field.FieldType));
+        }
+
+        return boxed;
+    }
+
+    /// <summary>Whether a struct has a field of a reference type, directly or in a struct inside it; worked out once per type.</summary>
+    private static bool HoldsReferences(Type type) => StructsWithReferences.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum)
+            return false;
+        foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var fieldType = field.FieldType;
+            if (!fieldType.IsValueType ? fieldType != typeof(string) : HoldsReferences(fieldType))
+                return true;
+        }
+
+        return false;
+    });
 
     private Component RemapComponent(Component c)
     {

@@ -3,7 +3,6 @@ using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
 using Marquee.Game.MovieRoom;
 
 namespace Marquee.Game.Glossary;
@@ -55,9 +54,6 @@ public sealed class ServiceGlossary : Behaviour, IFilmCollection
         if (state.Value)
             return;
         state.Value = true;
-
-        // A new film is a rare, lasting piece of progress: write it to disk with it, as the level bar does.
-        Prefs.Store.Save();
     }
 
     protected override void Awake()

@@ -15,10 +15,14 @@ namespace Marquee.Game.MovieRoom;
 /// <summary>
 /// A screening room: a film carried into its loading zone puts every seat on sale at the film's price; once every
 /// seat holds a seated visitor the film is screened for <see cref="duration"/> seconds of game time and the audience
-/// is sent home. A room with a dirty seat takes no film until cleaning has cleared them all.
+/// is sent home. A room with a dirty seat takes no film until cleaning has cleared them all. The film it holds is
+/// saved, so a restarted game finds it there and sells its seats again.
 /// </summary>
 public sealed class ModelMovieRoom : ProgressionBuilding
 {
+    /// <summary>Prefix of the preference key of the film the room holds; the room's node guid follows.</summary>
+    public const string FilmKeyPrefix = "room_film_";
+
     /// <summary>Length of a screening, in seconds of game time.</summary>
     public float duration = 5f;
 
@@ -59,6 +63,15 @@ public sealed class ModelMovieRoom : ProgressionBuilding
     /// <summary>True from loading a film until its screening ends.</summary>
     public ObservableData<bool> FilmLoaded { get; } = new(false);
 
+    /// <summary>
+    /// The guid of the film the room holds (waiting, or being screened), empty when none; saved under
+    /// <see cref="FilmKeyPrefix"/> + the node's guid.
+    /// </summary>
+    public ObservableData<string> HeldFilm { get; } = new(string.Empty);
+
+    /// <summary>A film waits in the room for its audience.</summary>
+    public bool HasFilmWaiting => batchWait is { Amount.Value: > 0 };
+
     /// <summary>True while a loaded film waits for its audience.</summary>
     public ObservableData<bool> ShowFillCounter { get; } = new(false);
 
@@ -79,14 +92,7 @@ public sealed class ModelMovieRoom : ProgressionBuilding
         batchWait.definition = kind;
         batchWait.Push(item, false);
         Glossary?.Unlock(kind, false);
-        FilmLoaded.Value = true;
-        var price = TicketCost(kind);
-        var desk = Desk;
-        foreach (var seat in Seats)
-        {
-            seat.TicketCost = price;
-            desk?.AddSeat(seat);
-        }
+        PutOnSale(kind);
     }
 
     /// <summary>
@@ -115,7 +121,12 @@ public sealed class ModelMovieRoom : ProgressionBuilding
             Log.Warning("Screening room has no waiting batch: it cannot take a film", this);
         if (settings is null)
             Log.Warning("Screening room has no projector settings: it accepts no film", this);
+        if (node is { guid.Length: > 0 })
+            ObservableUtils.ConnectPref(HeldFilm, FilmKeyPrefix + node.guid, string.Empty);
     }
+
+    /// <summary>The seats and the desk are all there by the first frame: a film kept from the last session goes back on.</summary>
+    protected override void Start() => RestoreFilm();
 
     protected override void Update()
     {
@@ -154,6 +165,7 @@ public sealed class ModelMovieRoom : ProgressionBuilding
     {
         IsPlaying.Value = false;
         FilmLoaded.Value = false;
+        HeldFilm.Value = batchWait is { Amount.Value: > 0, definition: { } next } ? next.guid : string.Empty;
         foreach (var seat in Seats)
         {
             if (seat.IsBusy)
@@ -161,6 +173,38 @@ public sealed class ModelMovieRoom : ProgressionBuilding
         }
 
         UpdateSeatsDirty();
+    }
+
+    private void PutOnSale(StackableDefinition kind)
+    {
+        FilmLoaded.Value = true;
+        HeldFilm.Value = kind.guid;
+        var price = TicketCost(kind);
+        var desk = Desk;
+        foreach (var seat in Seats)
+        {
+            seat.TicketCost = price;
+            desk?.AddSeat(seat);
+        }
+    }
+
+    private void RestoreFilm()
+    {
+        if (HeldFilm.Value.Length == 0 || batchWait is null || batchWait.Amount.Value > 0)
+            return;
+        _variants ??= settings?.CreateVariants() ?? [];
+        foreach (var kind in _variants)
+        {
+            if (kind.guid != HeldFilm.Value)
+                continue;
+            batchWait.definition = kind;
+            batchWait.Push(kind.Spawn(), false);
+            PutOnSale(kind);
+            return;
+        }
+
+        Log.Warning($"Screening room held the film '{HeldFilm.Value}', which it does not screen; it starts without a film", this);
+        HeldFilm.Value = string.Empty;
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Marquee.Tests.Desktop;
 
-/// <summary>What the window tests look for in a screenshot: not one flat colour, lit and shaded, text on it.</summary>
+/// <summary>What a window test looks for in a screenshot: not one flat colour, lit and shaded shapes, readable text.</summary>
 internal static class PictureChecks
 {
     public static double DominantShare(PngImage image)
@@ -52,5 +52,23 @@ internal static class PictureChecks
         return count;
     }
 
-    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
+    /// <summary>Pixels within a few steps of <paramref name="colour"/> in each channel.</summary>
+    public static int Near(PngImage image, (byte R, byte G, byte B) colour)
+    {
+        const int tolerance = 12;
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (Math.Abs(r - colour.R) <= tolerance && Math.Abs(g - colour.G) <= tolerance && Math.Abs(b - colour.B) <= tolerance)
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
+    public static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

@@ -3,14 +3,13 @@ using Marquee.Commons.Progression.Nodes;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
-using Marquee.Engine.Preferences;
 
 namespace Marquee.Commons.Progression.LevelBar;
 
 /// <summary>
 /// The level's experience bar: quests and new films add experience, saved under <see cref="saveId"/>; a full bar
-/// upgrades <see cref="upgradeOnComplete"/>. Every addition forces a write to disk, so progress saved in the same
-/// frame becomes permanent with it.
+/// upgrades <see cref="upgradeOnComplete"/>. The save policy writes an addition to disk: with the quest claim that
+/// brought it, or with the next coalesced write for a new film's point.
 /// </summary>
 public sealed class ModelLevelProgressBar : ModelBehaviour
 {
@@ -47,7 +46,6 @@ public sealed class ModelLevelProgressBar : ModelBehaviour
         CounterLabel.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Progress.Value, totalExperience);
         if (Progress.Value == totalExperience)
             upgradeOnComplete?.Upgrade();
-        Prefs.Store.Save();
     }
 
     protected override void Awake() => Container.Attach(this);

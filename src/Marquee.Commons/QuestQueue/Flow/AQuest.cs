@@ -66,6 +66,12 @@ public abstract class AQuest : Behaviour
         }
     }
 
+    /// <summary>
+    /// What the arrows point at now, read every frame while the task is open: the designer's targets, unless the task
+    /// knows that something else is missing first.
+    /// </summary>
+    public virtual Transform[] ArrowTargets => arrowTargets;
+
     /// <summary>Whether the task's condition holds now; read every frame while the task is current.</summary>
     public abstract bool Done { get; }
 

@@ -7,7 +7,6 @@ using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Preferences;
 using Marquee.Engine.Tasks;
 
 namespace Marquee.Commons.QuestQueue.Flow;
@@ -32,6 +31,7 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
     private readonly QuestPanelWriter _panel = new();
     private readonly Action _nextQuest;
     private AQuest? _current;
+    private Transform[]? _arrowed;
     private bool _claimable;
 
     public ServiceQuestQueue() => _nextQuest = InitQuest;
@@ -89,23 +89,35 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
         panel?.ClaimVisible.Value = done;
         if (done)
         {
-            Arrows?.Remove(task.arrowTargets ?? []);
+            RemoveArrows();
             if (task.autoClaim)
                 CompleteQuest(true);
         }
         else
         {
-            Arrows?.Add(task.arrowTargets ?? []);
+            // A task may point elsewhere as the world changes: the old targets lose their arrows first.
+            var targets = task.ArrowTargets ?? [];
+            if (_arrowed is not null && !ReferenceEquals(_arrowed, targets))
+                RemoveArrows();
+            Arrows?.Add(targets);
+            _arrowed = targets;
         }
     }
 
     protected override void OnDestroy()
     {
         Container.Detach(this);
-        if (_current is { } task)
-            Arrows?.Remove(task.arrowTargets ?? []);
+        RemoveArrows();
         _current = null;
         Panel?.Visible.Value = false;
+    }
+
+    private void RemoveArrows()
+    {
+        if (_arrowed is null)
+            return;
+        Arrows?.Remove(_arrowed);
+        _arrowed = null;
     }
 
     private void Restore()
@@ -159,9 +171,8 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
                 analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
             QuestProgress.Value = step + 1;
 
-            // The bar already forced a write for the experience; the progress and the credits must reach disk with it,
-            // or a restart would pay the same task twice.
-            Prefs.Store.Save();
+            // The experience, the credits and the progress reach disk together, or a restart would pay the task twice.
+            ServiceSavePolicy.Request(SaveMoment.QuestClaimed);
         }
         catch (Exception ex)
         {

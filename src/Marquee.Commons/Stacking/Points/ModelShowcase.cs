@@ -22,7 +22,9 @@ public sealed class ModelShowcase : ProgressionBuilding
         if (batch is null)
             Log.Warning("ModelShowcase has no batch", this);
         else
-            batch.Capacity.Value = capacity;
+            batch.Capacity.Value = Math.Max(0, capacity);
+        if (capacity < 0)
+            Log.Warning($"ModelShowcase capacity is {capacity}: a capacity cannot be negative, 0 is used", this);
     }
 
     protected override void OnEnable() => Filter.Add(this);

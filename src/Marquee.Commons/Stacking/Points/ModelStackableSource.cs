@@ -44,6 +44,7 @@ public sealed class ModelStackableSource : ProgressionBuilding
         base.Awake();
         if (batch is null)
             Log.Warning("ModelStackableSource has no batch to fill", this);
+        CheckLevels();
         _onLevel = OnLevel;
         _onUpgrade = OnUpgrade;
         NodeLevel?.AddListener(_onLevel);
@@ -75,7 +76,18 @@ public sealed class ModelStackableSource : ProgressionBuilding
     private void OnUpgrade(int level)
     {
         if (batch is not null)
-            batch.Capacity.Value = channel.Level?.maxAmount ?? 0;
+            batch.Capacity.Value = Math.Max(0, channel.Level?.maxAmount ?? 0);
+    }
+
+    /// <summary>A negative maximum would give the batch a negative capacity: reported at load, 0 is used.</summary>
+    private void CheckLevels()
+    {
+        var levels = channel.Levels;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] is { maxAmount: < 0 } settings)
+                Log.Warning($"ModelStackableSource level {i} holds up to {settings.maxAmount} items: a capacity cannot be negative, 0 is used", this);
+        }
     }
 
     private void OnLevel(int level)

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
@@ -66,7 +68,8 @@ public sealed class ModelStack : ModelBehaviour
     {
         get
         {
-            var capacity = channelCapacity.Level;
+            // A negative capacity was reported at load; it holds nothing rather than confuse the weight checks.
+            var capacity = Math.Max(0, channelCapacity.Level);
             if (capacity <= MaxItems)
                 return capacity;
 
@@ -222,7 +225,20 @@ public sealed class ModelStack : ModelBehaviour
         Stack.Add(item);
         IsFull.Value = Count == Capacity;
         if (vibrate)
+        {
             Vibration?.Light();
+            Sound.Play(FeedbackSounds.Pickup);
+        }
+    }
+
+    protected override void Awake()
+    {
+        var levels = channelCapacity.Levels;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] < 0)
+                Log.Warning($"ModelStack capacity at level {i} is {levels[i]}: a capacity cannot be negative, 0 is used", this);
+        }
     }
 
     protected override void OnEnable() => Filter.Add(this);

@@ -32,6 +32,7 @@ public static class Quests
             QuestTargets.Trigger(parts.Desk, QuestTargets.SellZone));
         sell.room = parts.Room1;
         sell.requiredState = true;
+        sell.filmTargets = film.arrowTargets;
 
         var collect = add.Add<QuestLootableBatch>("collect_money", "Collect the money at the desk", HudSprites.Coin, 10, 0, parts.Desk.moneyBatch!.Transform);
         collect.batch = parts.Desk.moneyBatch;

@@ -32,6 +32,7 @@ public sealed class NextLevelBuildingTests
         var manager = Locator.Resolve<ServiceLevelManager>()!;
         var player = host.Runtime.Scenes.ActiveScene.FindRoot("Player")!.Transform;
 
+        var saves = preferences.SaveCount;
         player.Position = Door;
         host.RunFrames(30);
         player.Position = Vector3.Zero;
@@ -41,7 +42,7 @@ public sealed class NextLevelBuildingTests
 
         Assert.Equal(1, manager.Level.Value);
         Assert.Equal(1, preferences.GetInt("Level"));
-        Assert.Equal(1, preferences.SaveCount);
+        Assert.Equal(saves + 1, preferences.SaveCount);
         host.RunUntil(Playing, "level 2 playing");
         Assert.Equal(2, host.Runtime.Scenes.ActiveSceneBuildIndex);
         Assert.Equal(1, manager.Level.Value);

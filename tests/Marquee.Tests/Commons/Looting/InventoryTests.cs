@@ -68,4 +68,18 @@ public sealed class InventoryTests
         Assert.False(game.Preferences.HasKey("__inventory_"));
         Assert.True(game.Host.Log.Has(Marquee.Engine.Logging.LogLevel.Warning, "Ticket has no guid"));
     }
+
+    [Fact]
+    public void A_negative_stored_balance_is_reported_and_starts_from_zero_so_purchases_work()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("__inventory_money", -250);
+        using var game = new MoneyFixture(preferences);
+
+        Assert.Equal(0, game.Balance);
+        Assert.Equal(0, preferences.GetInt("__inventory_money"));
+        Assert.True(game.Host.Log.Has(Marquee.Engine.Logging.LogLevel.Warning, "-250"));
+        game.Inventory.Receive(game.Money, 10);
+        Assert.True(game.Inventory.TryPay([new LootEntry(game.Money, 10)]));
+    }
 }

@@ -10,7 +10,7 @@ namespace Marquee.Tests.Commons.Progression;
 public sealed class LevelProgressBarTests
 {
     [Fact]
-    public void A_fresh_bar_shows_zero_of_its_total_and_forces_a_write()
+    public void A_fresh_bar_shows_zero_of_its_total_and_leaves_writing_to_the_save_policy()
     {
         var preferences = new MemoryPreferences();
         using var game = new MoneyFixture(preferences);
@@ -19,12 +19,12 @@ public sealed class LevelProgressBarTests
 
         Assert.Equal("0/100", bar.CounterLabel.Value);
         Assert.Equal(0f, bar.BarValue.Value);
-        Assert.Equal(1, preferences.SaveCount);
+        Assert.Equal(0, preferences.SaveCount);
         Assert.Same(bar, ModelLevelProgressBar.Container.Instance);
     }
 
     [Fact]
-    public void Experience_stops_at_the_total_upgrades_the_node_and_is_written_at_once()
+    public void Experience_stops_at_the_total_and_the_upgrade_it_brings_is_written_at_once()
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt("xp_level1", 90);
@@ -41,7 +41,8 @@ public sealed class LevelProgressBarTests
         Assert.Equal(1f, bar.BarValue.Value);
         Assert.Equal(1, node.NodeLevel.Value);
         Assert.Equal(100, preferences.GetInt("xp_level1"));
-        Assert.Equal(2, preferences.SaveCount);
+        Assert.Equal(1, preferences.SaveCount);
+        Assert.False(preferences.HasUnsavedChanges);
     }
 
     [Fact]

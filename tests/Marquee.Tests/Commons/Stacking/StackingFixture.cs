@@ -71,6 +71,20 @@ public class StackingFixture : IDisposable
         Host.RunSeconds(0.4);
     }
 
+    /// <summary>Items of <paramref name="kind"/> out of their pool now: held, lying somewhere or in flight.</summary>
+    public int ActiveItems(StackableDefinition kind)
+    {
+        var holder = Host.Runtime.Scenes.ActiveScene.FindRoot($"PrefabPool<{kind.prefab!.GameObject.Name}>");
+        var count = 0;
+        for (var i = 0; i < (holder?.Transform.ChildCount ?? 0); i++)
+        {
+            if (holder!.Transform.GetChild(i).GameObject.ActiveSelf)
+                count++;
+        }
+
+        return count;
+    }
+
     /// <summary>Managed bytes the frames allocate on this thread.</summary>
     public long AllocatedOver(int frames)
     {

@@ -65,6 +65,34 @@ public sealed class DesignEventLogTests : IDisposable
         Assert.Contains(blocker, capture.Warnings.Single().Message, StringComparison.Ordinal);
     }
 
+    [FullDiskFact]
+    public void A_full_disk_is_reported_once_drops_and_counts_events_and_writing_resumes_later()
+    {
+        var runtime = new EngineRuntime(new ManualClock());
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, DesignEventLog.DefaultFileName);
+        File.CreateSymbolicLink(file, FullDiskFactAttribute.FullDevice);
+        using var capture = Log.Capture();
+        using var log = new DesignEventLog(_folder, runtime.Time);
+
+        for (var i = 0; i < 10; i++)
+            log.Send("NodeUpgraded:Desk:" + i, i);
+
+        Assert.Equal(10, log.Dropped);
+        Assert.Contains("dropped", Assert.Single(capture.Warnings).Message, StringComparison.Ordinal);
+
+        // Room again: the next event after the wait is written, and the log says how many were lost.
+        File.Delete(file);
+        log.Send("Lost while waiting");
+        runtime.Run((int)(DesignEventLog.RetrySeconds * 60) + 1);
+        log.Send("QuestCompleted:0_1_carry_film");
+
+        Assert.Equal(11, log.Dropped);
+        Assert.Equal("QuestCompleted:0_1_carry_film", Read(Assert.Single(File.ReadAllLines(file))).GetProperty("event").GetString());
+        Assert.True(capture.Has(LogLevel.Info, "11 were dropped"));
+        Assert.Single(capture.Warnings);
+    }
+
     [Fact]
     public void Events_without_a_name_are_dropped_and_numbers_JSON_cannot_hold_are_left_out()
     {

@@ -66,6 +66,35 @@ public sealed class ClothTests
     }
 
     [Fact]
+    public void A_cloth_at_rest_with_nothing_near_sleeps_and_wakes_when_a_sphere_comes_near_or_its_object_moves()
+    {
+        var runtime = new EngineRuntime(new ManualClock());
+        var cloth = Curtain();
+        var effector = new GameObject("Effector");
+        effector.Transform.Position = new Vector3(5f, Rail.Y - 0.5f, 0f);
+        cloth.sphereColliders = [ClothSpherePair.Ball(new ClothSphere(effector.Transform, Vector3.Zero, 0.25f))];
+        runtime.Run(120);
+        Assert.True(cloth.IsAsleep, "a cloth with nothing near still steps");
+        var version = cloth.Mesh!.Version;
+        runtime.Run(10);
+        Assert.Equal(version, cloth.Mesh.Version);
+
+        effector.Transform.Position = new Vector3(0f, Rail.Y - 0.5f, -0.1f);
+        runtime.Run(1);
+        Assert.False(cloth.IsAsleep);
+        runtime.Run(30);
+        Assert.Contains(cloth.Vertices.ToArray(), p => p.Z > 0.1f);
+
+        effector.Transform.Position = new Vector3(5f, Rail.Y - 0.5f, 0f);
+        runtime.Run(400);
+        Assert.True(cloth.IsAsleep);
+        cloth.Transform.Position += new Vector3(0.5f, 0f, 0f);
+        runtime.Run(1);
+        Assert.False(cloth.IsAsleep);
+        Assert.Equal(cloth.Transform.TransformPoint(new Vector3(-0.5f, 0f, 0f)), cloth.Vertices[0]);
+    }
+
+    [Fact]
     public void The_cloth_draws_through_its_renderer_with_a_mesh_in_the_object_space()
     {
         var runtime = new EngineRuntime(new ManualClock());

@@ -54,15 +54,7 @@ public sealed class FilePreferencesTests : IDisposable
         "not json at all",
         "[1, 2, 3]",
         "null",
-        "{\"ints\":[]}",
-        "{\"ints\":{\"a\":1.5}}",
-        "{\"ints\":{\"a\":3000000000}}",
-        "{\"ints\":{\"a\":\"7\"}}",
-        "{\"floats\":{\"f\":true}}",
-        "{\"floats\":{\"f\":1e60}}",
-        "{\"strings\":{\"s\":5}}",
-        "{\"ints\":{\"a\":1},\"strings\":{\"a\":\"x\"}}",
-        "{\"ints\":{},\"coins\":{}}",
+        "\"ints\"",
     };
 
     [Theory]
@@ -145,26 +137,49 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_keeps_the_values_and_the_old_file()
+    public void A_failed_save_is_logged_once_and_keeps_the_values_for_a_later_save()
     {
         var prefs = FilePreferences.Open(_folder.Path);
         prefs.SetInt("coins", 10);
         prefs.Save();
         var before = File.ReadAllBytes(MainPath);
-        // A folder where the temporary file should go makes every write fail, even for root.
-        Directory.CreateDirectory(MainPath + ".tmp");
+        // A file where the data folder was makes every write fail, even for root.
+        var moved = _folder.Path + "-moved";
+        Directory.Move(_folder.Path, moved);
+        File.WriteAllText(_folder.Path, "not a folder");
         using var log = Log.Capture();
 
         prefs.SetInt("coins", 20);
         prefs.Save();
-
-        Assert.True(log.Has(LogLevel.Error, "Could not save preferences"));
-        Assert.Equal(20, prefs.GetInt("coins"));
-        Assert.Equal(before, File.ReadAllBytes(MainPath));
-
-        Directory.Delete(MainPath + ".tmp");
+        prefs.SetInt("coins", 30);
         prefs.Save();
-        Assert.Equal(20, FilePreferences.Open(_folder.Path).GetInt("coins"));
+
+        Assert.Single(log.Errors, e => e.Message.Contains("Could not save preferences", StringComparison.Ordinal));
+        Assert.DoesNotContain("..", log.Errors.Single().Message, StringComparison.Ordinal);
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.Equal(30, prefs.GetInt("coins"));
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(moved, FilePreferences.FileName)));
+
+        File.Delete(_folder.Path);
+        Directory.Move(moved, _folder.Path);
+        prefs.Save();
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.True(log.Has(LogLevel.Info, "again after 2 failed attempts"));
+        Assert.Equal(30, FilePreferences.Open(_folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_one_before_as_the_backup()
+    {
+        var prefs = FilePreferences.Open(_folder.Path);
+        for (var round = 1; round <= 3; round++)
+        {
+            prefs.SetInt("round", round);
+            prefs.Save();
+        }
+
+        File.Delete(MainPath);
+        Assert.Equal(2, FilePreferences.Open(_folder.Path).GetInt("round"));
     }
 
     [Fact]

@@ -31,6 +31,21 @@ public sealed class SplineContainerTests
         AssertNear(new Vector3(10, 0, 0), container.EvaluateTangent(0.5f), 1e-3f);
     }
 
+    [Theory]
+    [InlineData(SplineMode.Smooth, 128)]
+    [InlineData(SplineMode.Smooth, 2)]
+    [InlineData(SplineMode.Bezier, 37)]
+    public void SamplingAWholeCurveInOnePassGivesThePositionsOfEachParameter(SplineMode mode, int count)
+    {
+        var spline = new Spline(mode, new SplineKnot(Vector3.Zero, Vector3.Zero, new Vector3(0, 2, 0)), new SplineKnot(new Vector3(3, 1, 0), new Vector3(-1, 0, 0), new Vector3(1, 0, 0)), new SplineKnot(new Vector3(3, 0, 4)), new SplineKnot(new Vector3(-2, 0.5f, 5)));
+        var points = new Vector3[count];
+
+        spline.EvaluatePositions(points);
+
+        for (var i = 0; i < count; i++)
+            Assert.Equal(spline.EvaluatePosition(i / (float)(count - 1)), points[i]);
+    }
+
     [Fact]
     public void ABezierQuarterCircleHasTheCirclesLengthAndShape()
     {

@@ -10,6 +10,21 @@ public sealed class InstantiationTests
     {
     }
 
+    /// <summary>A placement named by a designer value, as a camera shot names its pose.</summary>
+    private readonly record struct Mark(float Time, Transform? Pose, Shared? Asset);
+
+    private sealed class Marks : Behaviour
+    {
+        /// <summary>A mark on its own.</summary>
+        public Mark first;
+
+        /// <summary>Marks in a row.</summary>
+        public Mark[] all = [];
+
+        /// <summary>A plain value, copied as it is.</summary>
+        public (int X, int Y) size;
+    }
+
     private sealed class Part : Behaviour
     {
         /// <summary>A designer number.</summary>
@@ -71,6 +86,31 @@ public sealed class InstantiationTests
         Assert.Empty(copy.Own);
         Assert.True(Template.IsTemplate(template));
         Assert.False(Template.IsTemplate(clone));
+    }
+
+    [Fact]
+    public void References_held_in_struct_values_point_into_the_clone_and_assets_in_them_stay_shared()
+    {
+        using var host = new TestHost();
+        var shared = new Shared();
+        var template = Template.Create("Shoot");
+        var marks = template.AddComponent<Marks>();
+        var wide = new GameObject("Wide", template.Transform).Transform;
+        var close = new GameObject("Close", template.Transform).Transform;
+        var outside = new GameObject("Outside").Transform;
+        marks.first = new Mark(0f, wide, shared);
+        marks.all = [new Mark(0f, wide, null), new Mark(1f, close, shared), new Mark(2f, outside, null)];
+        marks.size = (2, 3);
+
+        var copy = GameObject.Instantiate(marks);
+
+        Assert.Same(copy.Transform.Find("Wide"), copy.first.Pose);
+        Assert.Same(shared, copy.first.Asset);
+        Assert.Equal([copy.Transform.Find("Wide"), copy.Transform.Find("Close"), outside], copy.all.Select(m => m.Pose));
+        Assert.Equal([0f, 1f, 2f], copy.all.Select(m => m.Time));
+        Assert.Same(shared, copy.all[1].Asset);
+        Assert.Same(wide, marks.all[0].Pose);
+        Assert.Equal((2, 3), copy.size);
     }
 
     [Fact]

@@ -142,6 +142,22 @@ public sealed class PlayableDirectorTests
         Assert.Equal(2f, first.EffectiveDuration);
     }
 
+    [Fact]
+    public void A_clone_s_camera_marker_takes_the_clone_s_shots()
+    {
+        var runtime = new EngineRuntime(new ManualClock(Frame));
+        runtime.Step();
+        var template = Shoot(Scene.Template);
+        var clone = GameObject.Instantiate(template.Director);
+        clone.Transform.Position = new Vector3(10f, 0f, 0f);
+
+        clone.Play();
+        runtime.Run(100);
+
+        Assert.Equal(clone.Transform.Find("Close")!.Position, clone.Transform.Find("Marker")!.Position);
+        Assert.Equal(new Vector3(14f, 2f, -2f), clone.Transform.Find("Marker")!.Position);
+    }
+
     private enum Scene
     {
         Live,

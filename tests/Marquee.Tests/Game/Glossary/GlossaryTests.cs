@@ -88,7 +88,7 @@ public sealed class GlossaryTests
             var entry = game.Entry(film);
             game.Glossary.Unlock(film, silent: false);
             Assert.Equal(1, preferences.GetInt("glossary_unlock_film_western"));
-            Assert.True(preferences.SaveCount > 0);
+            Assert.True(preferences.HasUnsavedChanges, "the unlock waits in the store for the save policy's next write");
             Assert.True(entry.GameObject.ActiveSelf);
         }
 
