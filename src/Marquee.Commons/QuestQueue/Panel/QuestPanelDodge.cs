@@ -6,7 +6,6 @@ using Marquee.Engine.Frames;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 using Rect = Marquee.Engine.UI.Rect;
 
 namespace Marquee.Commons.QuestQueue.Panel;
@@ -36,7 +35,6 @@ public sealed class QuestPanelDodge : Behaviour
     private Vector2 _homePosition;
     private Rect _homeRect;
     private float _clearFor;
-    private LayoutSchedule? _schedule;
 
     /// <summary>True while the panel sits in its other corner.</summary>
     public bool Away { get; private set; }
@@ -53,19 +51,6 @@ public sealed class QuestPanelDodge : Behaviour
         _homeCorner = _rect.anchorMin;
         _homePivot = _rect.pivot;
         _homePosition = _rect.anchoredPosition;
-    }
-
-    // It reads its own place on screen every frame, so the layout must be there every frame, even without a window.
-    protected override void OnEnable()
-    {
-        _schedule = LayoutSchedule.Current;
-        _schedule.ReadsEveryFrame(true);
-    }
-
-    protected override void OnDisable()
-    {
-        _schedule?.ReadsEveryFrame(false);
-        _schedule = null;
     }
 
     protected override void LateUpdate()

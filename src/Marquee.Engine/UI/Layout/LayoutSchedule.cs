@@ -14,7 +14,6 @@ public sealed class LayoutSchedule
     private Func<Vector2>? _screenSize;
     private ITextMeasurer? _measurer;
     private bool _stale = true;
-    private int _everyFrameReaders;
 
     /// <summary>The current engine's schedule.</summary>
     public static LayoutSchedule Current => PerRuntime<LayoutSchedule>.Current;
@@ -33,18 +32,11 @@ public sealed class LayoutSchedule
         _stale = true;
     }
 
-    /// <summary>
-    /// Something that reads the layout in every frame (a panel keeping clear of the player) starts or stops doing so:
-    /// while any does, even a run without a window lays out at the end of every frame, so it reads the layout of the
-    /// frame before, as it would in a window.
-    /// </summary>
-    public void ReadsEveryFrame(bool reads) => _everyFrameReaders = Math.Max(0, _everyFrameReaders + (reads ? 1 : -1));
-
     /// <summary>The frame is over: what it changed is laid out now, or when next read.</summary>
     internal void FrameEnded()
     {
         _stale = true;
-        if (!OnDemand || _everyFrameReaders > 0)
+        if (!OnDemand)
             Refresh();
     }
 
