@@ -50,9 +50,15 @@ public abstract class SpawnerWorker<TWorker> : ProgressionBuilding where TWorker
     /// <summary>Starts a worker just taken from the pool, with this spawner as its spawn point.</summary>
     protected abstract void SendOut(TWorker worker);
 
+    /// <summary>Reports a point the spawner lacks, as it wakes and before its first workers go out.</summary>
+    protected virtual void CheckPoints()
+    {
+    }
+
     protected override void Awake()
     {
         base.Awake();
+        CheckPoints();
         NodeLevel?.AddListener(_onLevel);
     }
 
