@@ -32,11 +32,17 @@ public abstract class ModelNavMeshWalker : ModelBehaviour
     /// <summary>Puts the walker at <paramref name="position"/> at once (no walk) and turns it to <paramref name="rotation"/>.</summary>
     public void InitializeAgent(Vector3 position, Quaternion rotation)
     {
+        Warp(position);
+        Transform.Rotation = rotation;
+    }
+
+    /// <summary>Puts the walker at <paramref name="position"/> at once (no walk), keeping its rotation; without an agent it is only moved.</summary>
+    public void Warp(Vector3 position)
+    {
         if (Agent is { } agent)
             agent.Warp(position);
         else
             Transform.Position = position;
-        Transform.Rotation = rotation;
     }
 
     protected override void Update()
