@@ -1,11 +1,17 @@
 using System.Numerics;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
+using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
+using Marquee.Engine.UI.Layout;
 using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui.Meta;
 
-/// <summary>What the menus' cards are made of: a round badge with the card's icon at its left, and lines of text beside it.</summary>
+/// <summary>
+/// What the menus' list items are made of: a template of one row of the list, and on a card a round badge with its
+/// icon at its left and lines of text beside it.
+/// </summary>
 public static class CardParts
 {
     /// <summary>The badge's gap from the card's left edge, as the upgrade and income cards have it.</summary>
@@ -16,6 +22,15 @@ public static class CardParts
 
     /// <summary>The icon's share of <c>iconSide</c> inside the badge, as the upgrade and income cards have it.</summary>
     public const float IconShare = 0.8f;
+
+    /// <summary>The template of a list row <paramref name="height"/> high, with its model <typeparamref name="T"/>; the list makes the copies.</summary>
+    public static (RectTransform Rect, T Model) Row<T>(string name, float height) where T : Component, new()
+    {
+        var root = Template.Create(name);
+        var rect = root.AddComponent<RectTransform>();
+        root.AddComponent<LayoutElement>().preferredHeight = height;
+        return (rect, root.AddComponent<T>());
+    }
 
     /// <summary>The badge of an upgrade or income card: a darker disc on the card's lighter panel.</summary>
     public static Image Badge(RectTransform card, float iconSide, string property, string fallback) =>

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Cards;
-using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -25,10 +23,7 @@ public static class CardView
 
     public static ProgressionCard CreateTemplate()
     {
-        var root = Template.Create("Card");
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = Height;
-        var card = root.AddComponent<ProgressionCard>();
+        var (rect, card) = CardParts.Row<ProgressionCard>("Card", Height);
         Shapes.Rounded(rect, HudStyle.PanelLight, MetaStyle.RowRadius);
 
         CardParts.Badge(rect, IconSide, nameof(ProgressionCard.Icon), HudSprites.Star);

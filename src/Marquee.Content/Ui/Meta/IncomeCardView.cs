@@ -1,8 +1,5 @@
 using System.Numerics;
 using Marquee.Commons.PassiveIncome;
-using Marquee.Engine.Templates;
-using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -19,10 +16,7 @@ public static class IncomeCardView
 
     public static ModelPassiveIncomeCard CreateTemplate()
     {
-        var root = Template.Create("Income Card");
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = Height;
-        var card = root.AddComponent<ModelPassiveIncomeCard>();
+        var (rect, card) = CardParts.Row<ModelPassiveIncomeCard>("Income Card", Height);
         Shapes.Rounded(rect, HudStyle.PanelLight, MetaStyle.RowRadius);
 
         CardParts.Badge(rect, IconSide, nameof(ModelPassiveIncomeCard.SpriteIcon), HudSprites.Coin);
