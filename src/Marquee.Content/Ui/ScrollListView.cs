@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
@@ -25,12 +24,7 @@ public static class ScrollListView
 
         var content = UiBuilder.Element(view, "Content", new Vector2(0, 1), Vector2.One, Vector2.Zero, Vector2.Zero);
         content.pivot = new Vector2(0.5f, 1);
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = spacing;
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
+        UiBuilder.Column(content, spacing);
 
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.content = content;
