@@ -1,7 +1,9 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.Transients;
 using Marquee.Commons.Triggers;
+using Marquee.Content.Templates.World;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Images;
@@ -14,12 +16,19 @@ namespace Marquee.Content.Templates.Cinema;
 /// <summary>
 /// The floor marker of an upgrade area: a dark plate with a brass edge, the area's icon and price on it, a gold disc
 /// that fills while the player stands still, the title floating above and the level on the plate. While filling
-/// without the money, the rewarded-ad icon and its bonus show. The whole marker goes once nothing is left to buy.
+/// without the money, the rewarded-ad icon and its bonus show; each level bought floats up ("LEVEL 2"). The whole marker
+/// goes once nothing is left to buy.
 /// </summary>
 public static class UpgradeMarkerTemplate
 {
     /// <summary>Side of the plate and of the area the player stands in.</summary>
     public const float Size = 2.2f;
+
+    /// <summary>What floats over the area when it buys a level; {0} is the new level.</summary>
+    public const string BoughtFormat = "LEVEL {0}";
+
+    /// <summary>Where the bought level starts to rise: just over the area's title.</summary>
+    public static readonly Vector3 BoughtOffset = new(0f, 1.4f, 0.7f);
 
     /// <summary>The marker template; each placed area gets its node, label and icon before the scene starts.</summary>
     public static ModelUpgradeTrigger Build()
@@ -28,6 +37,12 @@ public static class UpgradeMarkerTemplate
         root.AddComponent<BoxCollider>().size = new Vector3(Size, 2f, Size);
         var trigger = root.AddComponent<ModelUpgradeTrigger>();
         Bindings.Add<TriggerArea>(root, nameof(ModelUpgradeTrigger.ChannelTrigger));
+        var bought = Bindings.Add<VMTransientLabelCount>(root, nameof(ModelUpgradeTrigger.NodeLevel));
+        bought.onFall = false;
+        bought.format = BoughtFormat;
+        bought.offset = BoughtOffset;
+        bought.color = TransientLabelTemplate.Words;
+        bought.size = TransientLabelTemplate.Size;
 
         var marker = Bindings.Child<VMActive>(root.Transform, "Marker", nameof(ModelUpgradeTrigger.CanUpgrade)).Transform;
         Primitives.Box(marker, "Edge", new Vector3(0f, 0.015f, 0f), new Vector3(Size + 0.2f, 0.03f, Size + 0.2f), CinemaPalette.Brass);
