@@ -13,8 +13,11 @@ internal sealed class ClothSimulation
 {
     private const int MinimumSide = 2;
 
-    /// <summary>A particle moving less than this far in a step counts as still.</summary>
-    private const float StillDistance = 2e-4f;
+    /// <summary>
+    /// A particle moving less than this far in a step (5 cm a second) counts as still: a patch that slow sways by a
+    /// centimetre or two, under a pixel at the game's distance, so freezing it there shows nothing.
+    /// </summary>
+    private const float StillDistance = 1e-3f;
 
     /// <summary>Steps the whole patch must stay still before it sleeps.</summary>
     private const int StillStepsToSleep = 10;
@@ -35,6 +38,12 @@ internal sealed class ClothSimulation
     private int _stillSteps;
     private NearSphere[] _near = [];
     private int _nearCount;
+    private int[] _candidates = [];
+    private SpringStep[] _steps = [];
+    private (float Scale, float Stretch, float Bend, bool Pinned) _stepsFor = (float.NaN, 0f, 0f, false);
+    private Matrix4x4 _toLocal;
+    private bool _drawable;
+    private int _first;
 
     public ReadOnlySpan<Vector3> Positions => _positions;
 
@@ -67,6 +76,7 @@ internal sealed class ClothSimulation
         }
 
         _springs = ClothSpring.Grid(_columns, _rows, _rest);
+        _stepsFor = (float.NaN, 0f, 0f, false);
         Mesh = ClothMesh.Create(_columns, _rows, _rest);
         Settle(cloth);
         for (var i = 0; i < count; i++)
@@ -88,41 +98,72 @@ internal sealed class ClothSimulation
     {
         var toWorld = cloth.Transform.LocalToWorld;
         GatherNear(spheres, cloth.collisionMargin);
-        var unchanged = toWorld == _lastToWorld && acceleration == _lastAcceleration;
+        var moved = toWorld != _lastToWorld;
+        var unchanged = !moved && acceleration == _lastAcceleration;
         _lastToWorld = toWorld;
         _lastAcceleration = acceleration;
         IsAsleep = unchanged && _nearCount == 0 && _stillSteps >= StillStepsToSleep;
         if (IsAsleep)
             return;
+        if (moved)
+            _drawable = Matrix4x4.Invert(toWorld, out _toLocal);
+        Prepare(cloth);
         var keep = 1f - Math.Clamp(cloth.damping, 0f, 1f);
         var push = acceleration * (dt * dt);
-        for (var i = 0; i < _positions.Length; i++)
+        var positions = _positions;
+        var previous = _previous;
+        for (var i = 0; i < _first; i++)
+            positions[i] = previous[i] = Vector3.Transform(_rest[i], toWorld);
+        for (var i = _first; i < positions.Length; i++)
         {
-            _pinned[i] = cloth.pinTopRow && i < _columns;
-            if (_pinned[i])
-            {
-                _positions[i] = _previous[i] = Vector3.Transform(_rest[i], toWorld);
-                continue;
-            }
-
-            var p = _positions[i];
-            _positions[i] = p + ((p - _previous[i]) * keep) + push;
-            _previous[i] = p;
+            var p = positions[i];
+            positions[i] = p + ((p - previous[i]) * keep) + push;
+            previous[i] = p;
         }
 
-        var scale = ScaleOf(cloth);
-        var stretch = Math.Clamp(cloth.stretchStiffness, 0f, 1f);
-        var bend = Math.Clamp(cloth.bendStiffness, 0f, 1f);
+        // A patch swinging out with nothing near only has to keep its length: half the rounds do that, and a
+        // patch being pushed gets them all, so it stays firm round the sphere.
         var rounds = Math.Max(1, cloth.iterations);
+        if (_nearCount == 0)
+            rounds = Math.Max(1, rounds / 2);
         for (var round = 0; round < rounds; round++)
         {
-            for (var s = 0; s < _springs.Length; s++)
-                Relax(in _springs[s], scale, _springs[s].IsBend ? bend : stretch);
+            RelaxAll();
             Collide(groundHeight, cloth.collisionMargin);
         }
 
         CountStill();
-        ClothMesh.Write(Mesh!, _positions, _columns, _rows, toWorld);
+        // An object squashed flat has no inverse: the mesh keeps its last shape until it has one again.
+        if (_drawable)
+            ClothMesh.Write(Mesh!, positions, _columns, _rows, _toLocal);
+    }
+
+    /// <summary>
+    /// The springs as this step relaxes them: their length at the object's scale and each end's share of the
+    /// correction at the cloth's stiffness, left out when neither end may move. Remade only when one of those changed.
+    /// </summary>
+    private void Prepare(Cloth cloth)
+    {
+        var wanted = (ScaleOf(cloth), Math.Clamp(cloth.stretchStiffness, 0f, 1f), Math.Clamp(cloth.bendStiffness, 0f, 1f), cloth.pinTopRow);
+        if (wanted == _stepsFor)
+            return;
+        _stepsFor = wanted;
+        _first = wanted.pinTopRow ? _columns : 0;
+        for (var i = 0; i < _pinned.Length; i++)
+            _pinned[i] = i < _first;
+        var steps = new List<SpringStep>(_springs.Length);
+        foreach (var spring in _springs)
+        {
+            var wa = _pinned[spring.A] ? 0f : 1f;
+            var wb = _pinned[spring.B] ? 0f : 1f;
+            var stiffness = spring.IsBend ? wanted.Item3 : wanted.Item2;
+            if (wa + wb == 0f || stiffness == 0f)
+                continue;
+            var share = stiffness / (wa + wb);
+            steps.Add(new SpringStep(spring.A, spring.B, spring.Rest * wanted.Item1, wa * share, wb * share));
+        }
+
+        _steps = [.. steps];
     }
 
     /// <summary>Notes the spheres of the collision list that reach near the patch this step, with their world centres and radii.</summary>
@@ -143,11 +184,16 @@ internal sealed class ClothSimulation
         min -= slack;
         max += slack;
         if (_near.Length < spheres.Count)
+        {
             _near = new NearSphere[spheres.Count];
+            _candidates = new int[spheres.Count];
+        }
         var low = spheres.Low;
         var high = spheres.High;
-        for (var k = 0; k < spheres.Count; k++)
+        var candidates = spheres.Candidates(min, max, ref _candidates);
+        for (var c = 0; c < candidates; c++)
         {
+            var k = _candidates[c];
             if (low[k].X <= max.X && high[k].X >= min.X && low[k].Y <= max.Y && high[k].Y >= min.Y && low[k].Z <= max.Z && high[k].Z >= min.Z)
                 _near[_nearCount++] = new NearSphere(spheres.A[k], spheres.B[k], spheres.RadiusA[k] + margin, spheres.RadiusB[k] + margin);
         }
@@ -169,54 +215,79 @@ internal sealed class ClothSimulation
         _stillSteps++;
     }
 
-    private void Relax(in ClothSpring spring, float scale, float stiffness)
+    private void RelaxAll()
     {
-        var wa = _pinned[spring.A] ? 0f : 1f;
-        var wb = _pinned[spring.B] ? 0f : 1f;
-        if (wa + wb == 0f || stiffness == 0f)
-            return;
-        var delta = _positions[spring.B] - _positions[spring.A];
-        var length = delta.Length();
-        if (length < 1e-7f)
-            return;
-        var correction = delta * ((length - (spring.Rest * scale)) / length * stiffness / (wa + wb));
-        _positions[spring.A] += correction * wa;
-        _positions[spring.B] -= correction * wb;
+        var positions = _positions;
+        var steps = _steps;
+        for (var s = 0; s < steps.Length; s++)
+        {
+            ref readonly var spring = ref steps[s];
+            var a = positions[spring.A];
+            var b = positions[spring.B];
+            var delta = b - a;
+            var lengthSquared = delta.LengthSquared();
+            if (lengthSquared < 1e-14f)
+                continue;
+            var length = MathF.Sqrt(lengthSquared);
+            var correction = delta * ((length - spring.Rest) / length);
+            positions[spring.A] = a + (correction * spring.ShareA);
+            positions[spring.B] = b - (correction * spring.ShareB);
+        }
     }
 
     private void Collide(float? groundHeight, float margin)
     {
+        var positions = _positions;
         for (var k = 0; k < _nearCount; k++)
         {
-            var a = _near[k].A;
-            var b = _near[k].B;
-            var ra = _near[k].RadiusA;
-            var rb = _near[k].RadiusB;
-            var axis = b - a;
-            var axisLengthSquared = axis.LengthSquared();
-            for (var i = 0; i < _positions.Length; i++)
-            {
-                if (_pinned[i])
-                    continue;
-                var p = _positions[i];
-                var t = axisLengthSquared > 1e-12f ? Math.Clamp(Vector3.Dot(p - a, axis) / axisLengthSquared, 0f, 1f) : 0f;
-                var centre = a + (axis * t);
-                var radius = ra + ((rb - ra) * t);
-                var away = p - centre;
-                var distanceSquared = away.LengthSquared();
-                if (distanceSquared >= radius * radius)
-                    continue;
-                var distance = MathF.Sqrt(distanceSquared);
-                _positions[i] = distance > 1e-6f ? centre + (away * (radius / distance)) : centre + new Vector3(0f, 0f, -radius);
-            }
+            ref readonly var near = ref _near[k];
+            if (near.A == near.B && near.RadiusA == near.RadiusB)
+                PushOutOfBall(positions, near.A, near.RadiusA);
+            else
+                PushOutOfCapsule(positions, in near);
         }
 
         if (groundHeight is not { } ground)
             return;
-        for (var i = 0; i < _positions.Length; i++)
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (_positions[i].Y < ground + margin)
-                _positions[i].Y = ground + margin;
+            if (positions[i].Y < ground + margin)
+                positions[i].Y = ground + margin;
+        }
+    }
+
+    /// <summary>Most of the list are balls round characters: the plain sphere test, without the capsule's projection.</summary>
+    private void PushOutOfBall(Vector3[] positions, Vector3 centre, float radius)
+    {
+        var radiusSquared = radius * radius;
+        for (var i = _first; i < positions.Length; i++)
+        {
+            var away = positions[i] - centre;
+            var distanceSquared = away.LengthSquared();
+            if (distanceSquared >= radiusSquared)
+                continue;
+            var distance = MathF.Sqrt(distanceSquared);
+            positions[i] = distance > 1e-6f ? centre + (away * (radius / distance)) : centre + new Vector3(0f, 0f, -radius);
+        }
+    }
+
+    private void PushOutOfCapsule(Vector3[] positions, in NearSphere near)
+    {
+        var a = near.A;
+        var axis = near.B - a;
+        var axisLengthSquared = axis.LengthSquared();
+        for (var i = _first; i < positions.Length; i++)
+        {
+            var p = positions[i];
+            var t = axisLengthSquared > 1e-12f ? Math.Clamp(Vector3.Dot(p - a, axis) / axisLengthSquared, 0f, 1f) : 0f;
+            var centre = a + (axis * t);
+            var radius = near.RadiusA + ((near.RadiusB - near.RadiusA) * t);
+            var away = p - centre;
+            var distanceSquared = away.LengthSquared();
+            if (distanceSquared >= radius * radius)
+                continue;
+            var distance = MathF.Sqrt(distanceSquared);
+            positions[i] = distance > 1e-6f ? centre + (away * (radius / distance)) : centre + new Vector3(0f, 0f, -radius);
         }
     }
 
@@ -230,4 +301,7 @@ internal sealed class ClothSimulation
 
     /// <summary>A sphere pair of the collision list near the patch, measured once per step.</summary>
     private readonly record struct NearSphere(Vector3 A, Vector3 B, float RadiusA, float RadiusB);
+
+    /// <summary>A spring as a step relaxes it: its ends, its length at the object's scale and each end's share of the correction.</summary>
+    private readonly record struct SpringStep(int A, int B, float Rest, float ShareA, float ShareB);
 }

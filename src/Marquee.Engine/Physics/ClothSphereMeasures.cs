@@ -45,9 +45,26 @@ internal sealed class ClothSphereMeasures
         public readonly Vector3[] Low = new Vector3[count];
         public readonly Vector3[] High = new Vector3[count];
 
+        private readonly ClothSphereGrid? _grid = count > ClothSphereGrid.SmallList ? new ClothSphereGrid() : null;
+
         public int Stamp { get; private set; } = -1;
 
         public int Count => A.Length;
+
+        /// <summary>
+        /// The spheres whose boxes may meet the box from <paramref name="min"/> to <paramref name="max"/>, written into
+        /// <paramref name="into"/> (grown when short); all of them for a short list. Returns how many.
+        /// </summary>
+        public int Candidates(Vector3 min, Vector3 max, ref int[] into)
+        {
+            if (_grid is not null)
+                return _grid.Candidates(min, max, ref into);
+            if (into.Length < Count)
+                into = new int[Count];
+            for (var k = 0; k < Count; k++)
+                into[k] = k;
+            return Count;
+        }
 
         public void Measure(ClothSpherePair[] pairs, int stamp)
         {
@@ -65,6 +82,8 @@ internal sealed class ClothSphereMeasures
                 Low[k] = Vector3.Min(A[k], B[k]) - reach;
                 High[k] = Vector3.Max(A[k], B[k]) + reach;
             }
+
+            _grid?.Build(Low, High, Count);
         }
     }
 }
