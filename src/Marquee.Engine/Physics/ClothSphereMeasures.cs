@@ -5,18 +5,21 @@ namespace Marquee.Engine.Physics;
 /// <summary>
 /// The collision lists of a step's cloth patches measured in the world once per step and per list: patches that
 /// share one list (every curtain of a level parts around the same characters) share the measuring too, and each
-/// patch only compares the boxes. Lists no patch used in the last step are forgotten.
+/// patch only compares the boxes. Lists no patch used in the last step are forgotten, and their measuring kept by
+/// length for the next list of that length, so a crowd coming and going does not make new ones.
 /// </summary>
 internal sealed class ClothSphereMeasures
 {
     private readonly Dictionary<object, Measured> _lists = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Measured> _spare = [];
 
     /// <summary>The spheres of <paramref name="pairs"/> as they stand in step <paramref name="stamp"/>.</summary>
     public Measured Get(ClothSpherePair[] pairs, int stamp)
     {
         if (!_lists.TryGetValue(pairs, out var measured))
         {
-            measured = new Measured(pairs.Length);
+            if (!_spare.Remove(pairs.Length, out measured))
+                measured = new Measured(pairs.Length);
             _lists[pairs] = measured;
         }
 
@@ -31,7 +34,10 @@ internal sealed class ClothSphereMeasures
         foreach (var (list, measured) in _lists)
         {
             if (measured.Stamp != stamp)
+            {
                 _lists.Remove(list);
+                _spare[measured.Count] = measured;
+            }
         }
     }
 
