@@ -2,6 +2,7 @@ using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
 using Marquee.Bench.Engine;
 using Marquee.Bench.LivingWorld;
+using Marquee.Bench.Meta;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
@@ -38,6 +39,7 @@ public static class Program
         ["production"] = ProductionBench.Run,
         ["save"] = SaveBench.Run,
         ["kill-loop"] = KillLoopBench.Run,
+        ["menus"] = MenuBench.Run,
     };
 
     /// <summary>Run only when named: the kill loop takes minutes.</summary>

@@ -1,52 +1,56 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Marquee.Engine.Navigation;
+using Marquee.Bench.Harness;
 
 namespace Marquee.Bench.Navigation;
 
 /// <summary>Path queries and a walking crowd on a 60×60 level with obstacles.</summary>
 public static class NavigationBench
 {
-    private const int Queries = 2000;
-    private const int WarmupQueries = 300;
+    /// <summary>Passes over all queries that only warm up, after the setup's own warm-up.</summary>
+    private const int WarmupPasses = 3;
+
+    /// <summary>Goal for the median query, reachable or not, in microseconds.</summary>
+    private const double P50Goal = 15;
+
+    /// <summary>Goal for the 99th percentile of a query to a reachable destination, in microseconds.</summary>
+    private const double ReachableP99Goal = 50;
+
+    /// <summary>Goal for the 99th percentile of a query to a destination out of reach, in microseconds.</summary>
+    private const double UnreachableP99Goal = 100;
 
     /// <summary>Every navigation benchmark: path queries, bakes and the crowd, one line each.</summary>
     public static string Run() => RunPathQueries() + Environment.NewLine + RunBake() + Environment.NewLine + RunCrowd();
 
-    /// <summary>p50 and p99 of one path query, in microseconds, for reachable destinations and for one inside a closed room.</summary>
+    /// <summary>
+    /// Per-query p50 and p99 (BenchmarkDotNet, every query timed on its own) of the game's search beside the old one and plain A*, for
+    /// reachable destinations and for one inside a closed room; then the checks that the walks are the old ones and as short as the grid's.
+    /// </summary>
     public static string RunPathQueries()
     {
-        var level = new BenchLevel();
-        var from = level.RandomPoints(Queries, 1);
-        var to = level.RandomPoints(Queries, 2);
-        var path = new NavMeshPath();
-        for (var i = 0; i < WarmupQueries; i++)
+        var checks = PathQueryChecks.Run();
+        MicroBench.Run<PathQueryBenchmarks>(MicroBench.Passes(warmupPasses: WarmupPasses, measuredPasses: PathQueryBenchmarks.MeasuredPasses));
+        var lines = new List<string>();
+        foreach (var search in Enum.GetValues<PathSearch>())
         {
-            level.Surface.CalculatePath(from[i], to[i], path);
-            level.Surface.CalculatePath(from[i], BenchLevel.InsideRoom, path);
+            var reachable = PathQueryBenchmarks.Case(search, PathDestination.Reachable);
+            var closed = PathQueryBenchmarks.Case(search, PathDestination.ClosedRoom);
+            var goals = search == PathSearch.JumpTable;
+            lines.Add(
+                $"{search}: p50 reachable {Figure(CallTimes.Percentile(reachable, 50), goals ? P50Goal : 0)}, " +
+                $"p99 reachable {Figure(CallTimes.Percentile(reachable, 99), goals ? ReachableP99Goal : 0)}; " +
+                $"p50 unreachable {Figure(CallTimes.Percentile(closed, 50), goals ? P50Goal : 0)}, " +
+                $"p99 unreachable {Figure(CallTimes.Percentile(closed, 99), goals ? UnreachableP99Goal : 0)}");
         }
 
-        var reachable = new double[Queries];
-        var unreachable = new double[Queries];
-        var corners = 0;
-        for (var i = 0; i < Queries; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            level.Surface.CalculatePath(from[i], to[i], path);
-            reachable[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-            corners += path.CornerCount;
-
-            start = Stopwatch.GetTimestamp();
-            level.Surface.CalculatePath(from[i], BenchLevel.InsideRoom, path);
-            unreachable[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"navigation paths 60x60 ({Queries} queries): reachable p50 {Percentile(reachable, 0.5):0.0} us p99 {Percentile(reachable, 0.99):0.0} us " +
-            $"(mean {(double)corners / Queries:0.0} corners); unreachable p50 {Percentile(unreachable, 0.5):0.0} us p99 {Percentile(unreachable, 0.99):0.0} us");
+        lines.Add(checks);
+        return $"navigation paths 60x60 ({PathQuerySet.Count} queries, each timed twice){Environment.NewLine}  " + string.Join(Environment.NewLine + "  ", lines);
     }
+
+    /// <summary>A time in microseconds, with its goal when it has one.</summary>
+    private static string Figure(double nanoseconds, double goalMicros) =>
+        MicroBench.Micros(nanoseconds) + (goalMicros > 0 ? string.Create(CultureInfo.InvariantCulture, $" (goal <= {goalMicros:0})") : string.Empty);
 
     /// <summary>Median cost of a full bake of the level, and of an update after one pillar moved (microseconds).</summary>
     public static string RunBake(int runs = 40)

@@ -6,6 +6,7 @@ using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
 using Marquee.Content.Templates.World;
 using Marquee.Content.Ui;
+using Marquee.Content.Ui.Meta;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
 using Marquee.Game.Glossary;
@@ -84,11 +85,11 @@ public static class ServiceTemplates
         return collection;
     }
 
-    /// <summary>The advertisement hooks; on the desktop a rewarded ad grants its reward at once.</summary>
+    /// <summary>The advertisement hooks; the desktop shows no ads, and its rewarded buttons play an intermission instead.</summary>
     private static GameObject Ads()
     {
         var ads = Template.Create("Ads");
-        ads.AddComponent<ServiceRewarded>();
+        IntermissionView.Build(ads);
         ads.AddComponent<ServiceInterstitial>();
         ads.AddComponent<ServiceBanner>();
         ads.AddComponent<ServiceInterstitialRunner>();

@@ -27,7 +27,7 @@ public sealed class EngineHost : IDisposable
         Log = settings.CaptureLog ? Marquee.Engine.Logging.Log.Capture() : null;
         Clock = settings.Clock ?? new ManualClock();
         Preferences = settings.Preferences ?? new MemoryPreferences();
-        Runtime = new EngineRuntime(Clock, scenes, Preferences);
+        Runtime = new EngineRuntime(Clock, scenes, Preferences, settings.Calendar);
     }
 
     public EngineRuntime Runtime { get; }

@@ -10,6 +10,9 @@ public sealed record HostSettings
     /// <summary>Where frame time comes from; null for a fresh manual clock, so runs replay exactly.</summary>
     public IClock? Clock { get; init; }
 
+    /// <summary>The date and time of day; null for a manual calendar that moves with the clock from a fixed start.</summary>
+    public ICalendarClock? Calendar { get; init; }
+
     /// <summary>The progress store; null for an empty one in memory.</summary>
     public IPreferenceStore? Preferences { get; init; }
 

@@ -19,7 +19,10 @@ internal static class IconNames
     public const string Cross = "cross";
     public const string Plus = "plus";
     public const string Clock = "clock";
+
+    /// <summary>The rewarded offer (an intermission to sit through); the name is what content has always called it.</summary>
     public const string Ad = "ad";
+    public const string Bolt = "bolt";
 
     /// <summary>A plain white square: what untextured surfaces and UI rectangles sample.</summary>
     public const string White = "white";

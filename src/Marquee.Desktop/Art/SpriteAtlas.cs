@@ -23,7 +23,7 @@ internal sealed class SpriteAtlas
         (IconNames.Check, SymbolArt.Check), (IconNames.Cross, SymbolArt.Cross), (IconNames.Plus, SymbolArt.Plus),
         (IconNames.Clock, SymbolArt.Clock), (IconNames.Ad, SymbolArt.Ad), (IconNames.White, SymbolArt.White),
         (IconNames.Blob, SymbolArt.Blob), (IconNames.Circle, SymbolArt.Disc), (IconNames.Ring, SymbolArt.Outline),
-        (IconNames.Rounded, SymbolArt.Rounded),
+        (IconNames.Rounded, SymbolArt.Rounded), (IconNames.Bolt, SymbolArt.Bolt),
     ];
 
     private readonly Dictionary<string, AtlasSprite> _sprites = new(StringComparer.OrdinalIgnoreCase);

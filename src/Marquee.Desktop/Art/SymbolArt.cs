@@ -4,7 +4,7 @@ using static Marquee.Desktop.Art.Sdf;
 
 namespace Marquee.Desktop.Art;
 
-/// <summary>The interface symbols (arrow, check, cross, plus, clock, ad) and the plain shapes UI and shadows use.</summary>
+/// <summary>The interface symbols (arrow, check, cross, plus, clock, the rewarded offer, bolt) and the plain shapes UI and shadows use.</summary>
 internal static class SymbolArt
 {
     private static readonly Color Green = Color.Hex("#58B85C");
@@ -39,12 +39,21 @@ internal static class SymbolArt
         c.Fill(p => Union(Segment(p, o, new Vector2(0.5f, 0.24f), 0.07f), Segment(p, o, new Vector2(0.7f, 0.58f), 0.07f)), Ink);
     }
 
+    /// <summary>The rewarded offer: a screen with a play sign, for "sit through the intermission" (the game shows no ads).</summary>
     public static void Ad(IconCanvas c)
     {
-        c.Fill(p => Box(p, new Vector2(0.5f), new Vector2(0.44f, 0.3f), 0.08f), Color.Hex("#F5A623"));
-        // "A": two legs and a bar; "D": a stem and a half ring.
-        c.Fill(p => Union(Union(Segment(p, new Vector2(0.16f, 0.7f), new Vector2(0.3f, 0.3f), 0.08f), Segment(p, new Vector2(0.3f, 0.3f), new Vector2(0.44f, 0.7f), 0.08f)), Segment(p, new Vector2(0.22f, 0.56f), new Vector2(0.38f, 0.56f), 0.07f)), Color.White);
-        c.Fill(p => Union(Segment(p, new Vector2(0.58f, 0.3f), new Vector2(0.58f, 0.7f), 0.08f), Intersect(Sdf.Ring(p, new Vector2(0.6f, 0.5f), 0.2f, 0.08f), 0.6f - p.X)), Color.White);
+        c.Fill(p => Box(p, new Vector2(0.5f), new Vector2(0.44f, 0.32f), 0.08f), Color.Hex("#F5A623"));
+        c.Fill(p => Box(p, new Vector2(0.5f), new Vector2(0.36f, 0.24f), 0.05f), Ink);
+        Vector2[] play = [new(0.41f, 0.33f), new(0.67f, 0.5f), new(0.41f, 0.67f)];
+        c.Fill(p => Convex(p, play), Color.White);
+    }
+
+    /// <summary>A lightning bolt, for boosters.</summary>
+    public static void Bolt(IconCanvas c)
+    {
+        Vector2[] upper = [new(0.66f, 0.06f), new(0.52f, 0.54f), new(0.28f, 0.54f), new(0.58f, 0.06f)];
+        Vector2[] lower = [new(0.5f, 0.42f), new(0.74f, 0.42f), new(0.36f, 0.94f), new(0.44f, 0.46f)];
+        c.Fill(p => Union(Convex(p, upper), Convex(p, lower)), Color.Hex("#F2B632"));
     }
 
     public static void White(IconCanvas c) => c.Paint(_ => Color.White);

@@ -57,6 +57,20 @@ internal static class QuadEmitter
         Rlgl.Vertex2f(rect.X + rect.Z, rect.Y);
     }
 
+    /// <summary>A screen quad of any shape, corners in pixels from the top-left one anticlockwise as seen, showing uv.</summary>
+    public static void Screen(Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector4 uv, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y + uv.W);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Z, uv.Y + uv.W);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Z, uv.Y);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+    }
+
     private static void Vertex(Vector3 game, float u, float v)
     {
         var p = Axes.ToRaylib(game);

@@ -12,8 +12,8 @@ namespace Marquee.Desktop.Rendering;
 
 /// <summary>
 /// Draws the screen-overlay canvases over the world, lowest sorting order first, each graphic in its canvas's
-/// drawing order: images (whole, or filled across, up or round) and rich texts with inline sprites. Graphics
-/// clipped by a mask are cut with the scissor.
+/// drawing order: images (whole, or filled across, up or round) and rich texts with inline sprites, turned with their
+/// element when it is turned. Graphics clipped by a mask are cut with the scissor.
 /// </summary>
 internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
 {
@@ -27,6 +27,11 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
     private float _screenHeight;
     private Rect _scissor;
     private bool _scissorOn;
+
+    // The graphic being drawn is laid out upright and turned about its pivot on the screen as it is emitted.
+    private bool _turned;
+    private Vector2 _turnCentre;
+    private Vector2 _screenTurn;
 
     public void Draw(int width, int height)
     {
@@ -43,6 +48,7 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
                 if (graphic.Culled || !graphic.IsActiveAndEnabled)
                     continue;
                 Clip(graphic.RectTransform.ClipRect, scale);
+                BeginTurn(graphic.RectTransform, scale);
                 if (graphic is Image image)
                     DrawImage(image, scale);
                 else if (graphic is UiText text)
@@ -70,7 +76,7 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
             // The fill's part is in sprite space with y up; the atlas stores rows from the top.
             var uv = new Vector4(sprite.X + (part.X * sprite.Z), sprite.Y + ((1f - part.Y - part.Height) * sprite.W), part.Width * sprite.Z, part.Height * sprite.W);
             QuadEmitter.Begin(atlas.Texture, 1);
-            QuadEmitter.Screen(ToScreen(rect, shown, scale), uv, tint);
+            Quad(ToScreen(rect, shown, scale), uv, tint);
             QuadEmitter.End();
             return;
         }
@@ -118,7 +124,7 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
     private void Vertex(RectTransform rect, Rect draw, Vector2 unit, Vector4 sprite, float scale)
     {
         var local = new Vector2(draw.X + (unit.X * draw.Width), draw.Y + (unit.Y * draw.Height));
-        var screen = ToScreen(rect.LocalToCanvas(local), scale);
+        var screen = TurnPoint(ToScreen(Upright(rect, local), scale));
         Rlgl.TexCoord2f(sprite.X + (unit.X * sprite.Z), sprite.Y + ((1f - unit.Y) * sprite.W));
         Rlgl.Vertex2f(screen.X, screen.Y);
     }
@@ -138,7 +144,7 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
             if (piece.Kind == RichTextRunKind.Sprite)
             {
                 QuadEmitter.Begin(atlas.Texture, 1);
-                QuadEmitter.Screen(box, SpriteUv(piece.Text, text), RaylibColors.ToRaylib(Engine.Rendering.Color.White.WithAlpha(color.A)));
+                Quad(box, SpriteUv(piece.Text, text), RaylibColors.ToRaylib(Engine.Rendering.Color.White.WithAlpha(color.A)));
                 QuadEmitter.End();
             }
             else if (piece.Kind == RichTextRunKind.Text)
@@ -162,7 +168,7 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
             if (!System.Text.Rune.IsWhiteSpace(rune))
             {
                 var uv = atlas.GlyphUv(g.Source);
-                QuadEmitter.Screen(new Vector4(x + (g.Offset.X * k), top + (g.Offset.Y * k), g.Source.Z * k, g.Source.W * k), uv, tint);
+                Quad(new Vector4(x + (g.Offset.X * k), top + (g.Offset.Y * k), g.Source.Z * k, g.Source.W * k), uv, tint);
             }
 
             x += g.Advance * k;
@@ -174,14 +180,45 @@ internal sealed class UiRenderer(AtlasTexture atlas, FontSet fonts)
     /// <summary>Canvas units (y up, origin lower left) to screen pixels (y down, origin top left).</summary>
     private Vector2 ToScreen(Vector2 canvas, float scale) => new(canvas.X * scale, _screenHeight - (canvas.Y * scale));
 
-    /// <summary>A rectangle in the element's own space as a screen rectangle (x, y of its top-left, width, height).</summary>
+    /// <summary>A rectangle in the element's own space as a screen rectangle (x, y of its top-left, width, height), upright.</summary>
     private Vector4 ToScreen(RectTransform rect, Rect local, float scale)
     {
-        var a = ToScreen(rect.LocalToCanvas(local.Min), scale);
-        var b = ToScreen(rect.LocalToCanvas(local.Max), scale);
+        var a = ToScreen(Upright(rect, local.Min), scale);
+        var b = ToScreen(Upright(rect, local.Max), scale);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
         return new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A point of the element's own space in canvas units, as if the element were not turned.</summary>
+    private static Vector2 Upright(RectTransform rect, Vector2 local) => rect.CanvasPivot + (rect.CanvasScale * local);
+
+    /// <summary>Remembers how the graphic's element is turned: about its pivot, the other way round on the y-down screen.</summary>
+    private void BeginTurn(RectTransform rect, float scale)
+    {
+        _turned = rect.IsTurned;
+        if (!_turned)
+            return;
+        _turnCentre = ToScreen(rect.CanvasPivot, scale);
+        _screenTurn = new Vector2(rect.CanvasTurn.X, -rect.CanvasTurn.Y);
+    }
+
+    private Vector2 TurnPoint(Vector2 screen) => _turned ? _turnCentre + RectTransform.Turn(_screenTurn, screen - _turnCentre) : screen;
+
+    /// <summary>A screen rectangle laid out upright, turned with its element.</summary>
+    private void Quad(Vector4 box, Vector4 uv, Raylib_cs.Color tint)
+    {
+        if (!_turned)
+        {
+            QuadEmitter.Screen(box, uv, tint);
+            return;
+        }
+
+        var topLeft = TurnPoint(new Vector2(box.X, box.Y));
+        var bottomLeft = TurnPoint(new Vector2(box.X, box.Y + box.W));
+        var bottomRight = TurnPoint(new Vector2(box.X + box.Z, box.Y + box.W));
+        var topRight = TurnPoint(new Vector2(box.X + box.Z, box.Y));
+        QuadEmitter.Screen(topLeft, bottomLeft, bottomRight, topRight, uv, tint);
     }
 
     private Vector4 SpriteUv(string name, object owner)

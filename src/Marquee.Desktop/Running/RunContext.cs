@@ -14,12 +14,14 @@ namespace Marquee.Desktop.Running;
 internal sealed record RunContext(CommandLineOptions Options, string DataFolder, IPreferenceStore Preferences, LogCounter Log, ProgramOutput Output, StopSignals Stop, ISceneBuilder? Scene = null)
 {
     /// <summary>
-    /// How the game's engine is hosted: on <paramref name="clock"/>, with the data folder's progress and the log the
+    /// How the game's engine is hosted: on <paramref name="clock"/> and <paramref name="calendar"/> (null: a manual
+    /// calendar moving with the clock, so headless runs replay), with the data folder's progress and the log the
     /// program already writes; <paramref name="reseed"/> false keeps the generator's sequence (a restart in place).
     /// </summary>
-    public HostSettings Host(IClock clock, bool reseed = true) => new()
+    public HostSettings Host(IClock clock, bool reseed = true, ICalendarClock? calendar = null) => new()
     {
         Clock = clock,
+        Calendar = calendar,
         Preferences = Preferences,
         Seed = reseed ? Options.Seed ?? Rng.DefaultSeed : null,
     };

@@ -25,9 +25,10 @@ public sealed class EngineRuntime
     private readonly List<Component> _destroyComponents = [];
     private double _fixedAccumulator;
 
-    public EngineRuntime(IClock clock, SceneBuildList? buildList = null, IPreferenceStore? preferences = null)
+    public EngineRuntime(IClock clock, SceneBuildList? buildList = null, IPreferenceStore? preferences = null, ICalendarClock? calendar = null)
     {
         Clock = clock;
+        Calendar = calendar ?? new ManualCalendarClock(clock);
         Scenes = new SceneManager(buildList ?? SceneBuildList.Empty);
         Preferences = preferences ?? new MemoryPreferences();
         Current = this;
@@ -37,6 +38,9 @@ public sealed class EngineRuntime
     public static EngineRuntime? Current { get; private set; }
 
     public IClock Clock { get; }
+
+    /// <summary>The date and time of day; without one given, a manual calendar that moves with <see cref="Clock"/>.</summary>
+    public ICalendarClock Calendar { get; }
 
     public FrameTime Time { get; } = new();
 

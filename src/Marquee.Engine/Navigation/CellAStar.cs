@@ -7,23 +7,23 @@ internal static class CellAStar
     {
         search.Begin(grid.CellCount);
         var generation = search.Generation;
-        var closed = search.Closed;
+        var nodes = search.Nodes;
         var walkable = grid.Walkable;
         int width = grid.Width, depth = grid.Depth;
         int goalX = goal % width, goalZ = goal / width;
-        search.G[start] = 0;
-        search.Parent[start] = -1;
-        search.Seen[start] = generation;
+        nodes[start].G = 0;
+        nodes[start].Parent = -1;
+        nodes[start].Seen = generation;
         search.Open.Push(start, GridSearch.Octile(start % width - goalX, start / width - goalZ), 0);
         while (search.Open.Count > 0)
         {
             var cell = search.Open.Pop();
             if (cell == goal)
                 return true;
-            closed[cell] = generation;
+            nodes[cell].Closed = generation;
             search.Expanded++;
             int cx = cell % width, cz = cell / width;
-            var g = search.G[cell];
+            var g = nodes[cell].G;
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
@@ -35,7 +35,7 @@ internal static class CellAStar
                     if (diagonal && (!Walk(walkable, width, depth, cx + dx, cz) || !Walk(walkable, width, depth, cx, cz + dz)))
                         continue;
                     var next = nz * width + nx;
-                    if (closed[next] != generation)
+                    if (nodes[next].Closed != generation)
                         search.Reach(next, cell, g + (diagonal ? GridSearch.Diagonal : 1f), GridSearch.Octile(nx - goalX, nz - goalZ));
                 }
             }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marquee.Engine.Navigation;
 
 /// <summary>
@@ -10,20 +12,16 @@ internal sealed class GridSearch
 {
     public const float Diagonal = 1.41421356f;
 
+    private readonly JumpPointSearch _jumpPoints = new();
     private int[] _waypoints = [];
     private int _generation;
 
-    public float[] G { get; private set; } = [];
-
-    public int[] Parent { get; private set; } = [];
-
-    public int[] Seen { get; private set; } = [];
-
-    public int[] Closed { get; private set; } = [];
+    /// <summary>Each cell's search record; only those marked with the current <see cref="Generation"/> count.</summary>
+    public SearchNode[] Nodes { get; private set; } = [];
 
     public CellHeap Open { get; } = new();
 
-    /// <summary>The current search's generation: entries of the arrays above count only when marked with it.</summary>
+    /// <summary>The current search's generation.</summary>
     public int Generation => _generation;
 
     /// <summary>Cells taken off the open set by the last search (a measure of its cost).</summary>
@@ -38,23 +36,23 @@ internal sealed class GridSearch
     public bool Find(NavGrid grid, int start, int goal)
     {
         WaypointCount = 0;
-        if (!JumpPointSearch.Run(this, grid, start, goal) && !CellAStar.Run(this, grid, start, goal))
+        if (!_jumpPoints.Run(this, grid, start, goal) && !CellAStar.Run(this, grid, start, goal))
             return false;
         Trace(grid.Width, goal);
         return true;
     }
+
+    /// <summary>The cost of the walk the last search found to <paramref name="cell"/>, in cells.</summary>
+    public float CostTo(int cell) => Nodes[cell].G;
 
     /// <summary>Readies the storage for a grid of <paramref name="cells"/> and starts a new generation.</summary>
     public void Begin(int cells)
     {
         Expanded = 0;
         Open.Clear();
-        if (G.Length < cells)
+        if (Nodes.Length < cells)
         {
-            G = new float[cells];
-            Parent = new int[cells];
-            Seen = new int[cells];
-            Closed = new int[cells];
+            Nodes = new SearchNode[cells];
             _waypoints = new int[cells];
             Open.Reserve(cells);
             _generation = 0;
@@ -62,8 +60,7 @@ internal sealed class GridSearch
 
         if (_generation == int.MaxValue)
         {
-            Array.Clear(Seen);
-            Array.Clear(Closed);
+            Array.Clear(Nodes);
             _generation = 0;
         }
 
@@ -71,21 +68,25 @@ internal sealed class GridSearch
     }
 
     /// <summary>Records a better way to <paramref name="cell"/> and puts it on the open set.</summary>
-    public void Reach(int cell, int from, float g, float h)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Reach(int cell, int from, float g, float h)
     {
-        var known = Seen[cell] == _generation;
-        if (known && g >= G[cell])
-            return;
-        G[cell] = g;
-        Parent[cell] = from;
-        Seen[cell] = _generation;
+        ref var node = ref Nodes[cell];
+        var known = node.Seen == _generation;
+        if (known && g >= node.G)
+            return false;
+        node.G = g;
+        node.Parent = from;
+        node.Seen = _generation;
         if (known)
             Open.Decrease(cell, g + h, g);
         else
             Open.Push(cell, g + h, g);
+        return true;
     }
 
     /// <summary>Octile distance in cells: diagonal steps for the shorter axis, straight ones for the rest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Octile(int dx, int dz)
     {
         dx = Math.Abs(dx);
@@ -94,10 +95,10 @@ internal sealed class GridSearch
     }
 
     /// <summary>Follows the parents back from the goal, keeping only the cells where the direction changes.</summary>
-    private void Trace(int width, int goal)
+    public void Trace(int width, int goal)
     {
         var count = 0;
-        for (var c = goal; c >= 0; c = Parent[c])
+        for (var c = goal; c >= 0; c = Nodes[c].Parent)
             _waypoints[count++] = c;
         Array.Reverse(_waypoints, 0, count);
         var kept = Math.Min(count, 1);

@@ -3,151 +3,183 @@ namespace Marquee.Engine.Navigation;
 /// <summary>
 /// Jump point search for grids without corner cutting: from each cell taken off the open set it runs straight and diagonally
 /// until something could make a turn worth considering (a wall ending beside the run, or the goal), and only those cells enter
-/// the open set. On open floors this looks at a small fraction of the cells plain A* would.
+/// the open set. On open floors this looks at a small fraction of the cells plain A* would. Runs are looked up in the grid's
+/// <see cref="JumpTable"/>. One instance serves one search at a time.
 /// </summary>
-internal static class JumpPointSearch
+internal sealed class JumpPointSearch
 {
-    public static bool Run(GridSearch search, NavGrid grid, int start, int goal)
+    private GridSearch _search = null!;
+    private JumpTable _table = null!;
+    private Arrival[] _arrivals = [];
+    private int _width;
+    private int _goal;
+    private int _goalX;
+    private int _goalZ;
+
+    public bool Run(GridSearch search, NavGrid grid, int start, int goal)
     {
-        search.Begin(grid.CellCount);
+        Prepare(search, grid, goal);
         var generation = search.Generation;
-        var map = new Map(grid.Walkable, grid.Bits, grid.Width, grid.Depth, goal);
-        search.G[start] = 0;
-        search.Parent[start] = -1;
-        search.Seen[start] = generation;
-        search.Open.Push(start, map.Heuristic(start), 0);
+        var (startZ, startX) = Split(start);
+        _arrivals[start] = new Arrival((short)startX, (short)startZ, 0, 0);
+        ref var first = ref search.Nodes[start];
+        first.G = 0;
+        first.Parent = -1;
+        first.Seen = generation;
+        search.Open.Push(start, GridSearch.Octile(startX - _goalX, startZ - _goalZ), 0);
         while (search.Open.Count > 0)
         {
             var cell = search.Open.Pop();
             if (cell == goal)
                 return true;
-            search.Closed[cell] = generation;
+            search.Nodes[cell].Closed = generation;
             search.Expanded++;
-            int x = cell % map.Width, z = cell / map.Width;
-            var parent = search.Parent[cell];
-            if (parent < 0)
-            {
-                for (var dz = -1; dz <= 1; dz++)
-                {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        if ((dx | dz) != 0 && map.CanStep(x, z, dx, dz))
-                            Follow(search, map, cell, x, z, dx, dz);
-                    }
-                }
-
-                continue;
-            }
-
-            var px = Math.Sign(x - parent % map.Width);
-            var pz = Math.Sign(z - parent / map.Width);
-            if (px != 0 && pz != 0)
-            {
-                var alongZ = map.Walk(x, z + pz);
-                var alongX = map.Walk(x + px, z);
-                if (alongZ)
-                    Follow(search, map, cell, x, z, 0, pz);
-                if (alongX)
-                    Follow(search, map, cell, x, z, px, 0);
-                if (alongZ && alongX)
-                    Follow(search, map, cell, x, z, px, pz);
-            }
-            else if (px != 0)
-            {
-                Straight(search, map, cell, x, z, px, 0);
-            }
-            else
-            {
-                Straight(search, map, cell, x, z, 0, pz);
-            }
+            Expand(cell);
         }
 
         return false;
     }
 
+    private void Prepare(GridSearch search, NavGrid grid, int goal)
+    {
+        search.Begin(grid.CellCount);
+        _search = search;
+        _table = grid.Jumps;
+        _width = grid.Width;
+        _goal = goal;
+        if (_arrivals.Length < grid.CellCount)
+            _arrivals = new Arrival[grid.CellCount];
+        (_goalZ, _goalX) = Split(goal);
+    }
+
+    /// <summary>Follows the directions worth trying from a cell: all of them at the start, else those the way in leaves open.</summary>
+    private void Expand(int cell)
+    {
+        var arrival = _arrivals[cell];
+        int x = arrival.X, z = arrival.Z;
+        ref var node = ref _search.Nodes[cell];
+        var g = node.G;
+        var parent = node.Parent;
+        if (parent < 0)
+        {
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx | dz) != 0 && CanStep(cell, dx, dz))
+                        Follow(cell, g, x, z, dx, dz);
+                }
+            }
+
+            return;
+        }
+
+        int px = arrival.Dx, pz = arrival.Dz;
+        if (px != 0 && pz != 0)
+        {
+            var alongZ = Free(cell, 0, pz);
+            var alongX = Free(cell, px, 0);
+            if (alongZ)
+                Follow(cell, g, x, z, 0, pz);
+            if (alongX)
+                Follow(cell, g, x, z, px, 0);
+            if (alongZ && alongX)
+                Follow(cell, g, x, z, px, pz);
+        }
+        else if (px != 0)
+        {
+            Straight(cell, g, x, z, px, 0);
+        }
+        else
+        {
+            Straight(cell, g, x, z, 0, pz);
+        }
+    }
+
     /// <summary>The neighbours of a straight run: on ahead, both sides, and the diagonals ahead where both their side cells are free.</summary>
-    private static void Straight(GridSearch search, Map map, int cell, int x, int z, int dx, int dz)
+    private void Straight(int cell, float g, int x, int z, int dx, int dz)
     {
         // Sideways is the axis across the run: z when running along x, x when running along z.
         int sx = dz, sz = dx;
-        var ahead = map.Walk(x + dx, z + dz);
-        var left = map.Walk(x + sx, z + sz);
-        var right = map.Walk(x - sx, z - sz);
+        var ahead = Free(cell, dx, dz);
+        var left = Free(cell, sx, sz);
+        var right = Free(cell, -sx, -sz);
         if (ahead)
         {
-            Follow(search, map, cell, x, z, dx, dz);
+            Follow(cell, g, x, z, dx, dz);
             if (left)
-                Follow(search, map, cell, x, z, dx + sx, dz + sz);
+                Follow(cell, g, x, z, dx + sx, dz + sz);
             if (right)
-                Follow(search, map, cell, x, z, dx - sx, dz - sz);
+                Follow(cell, g, x, z, dx - sx, dz - sz);
         }
 
         if (left)
-            Follow(search, map, cell, x, z, sx, sz);
+            Follow(cell, g, x, z, sx, sz);
         if (right)
-            Follow(search, map, cell, x, z, -sx, -sz);
+            Follow(cell, g, x, z, -sx, -sz);
     }
 
-    private static void Follow(GridSearch search, Map map, int cell, int x, int z, int dx, int dz)
+    private void Follow(int cell, float g, int x, int z, int dx, int dz)
     {
-        var jump = Jump(map, x + dx, z + dz, dx, dz);
-        if (jump < 0 || search.Closed[jump] == search.Generation)
+        var jump = Jump(cell, x, z, dx, dz, out var steps);
+        if (jump < 0 || _search.Nodes[jump].Closed == _search.Generation)
             return;
-        int jx = jump % map.Width, jz = jump / map.Width;
-        search.Reach(jump, cell, search.G[cell] + GridSearch.Octile(jx - x, jz - z), map.Heuristic(jump));
+        int jx = x + dx * (steps + 1), jz = z + dz * (steps + 1);
+        if (_search.Reach(jump, cell, g + GridSearch.Octile(jx - x, jz - z), GridSearch.Octile(jx - _goalX, jz - _goalZ)))
+            _arrivals[jump] = new Arrival((short)jx, (short)jz, (sbyte)dx, (sbyte)dz);
     }
 
-    /// <summary>Runs from (x, z) in a direction until a cell worth stopping at; −1 when the run ends at a wall.</summary>
-    private static int Jump(Map map, int x, int z, int dx, int dz)
+    /// <summary>
+    /// The run from the neighbour (x, z) of <paramref name="from"/> on in direction (dx, dz): the cell it stops at (the goal, or a jump
+    /// point), <paramref name="steps"/> on from (x, z); −1 when it ends at a wall. The table knows where the run stops for walls and turns;
+    /// the goal can only stop it sooner, on the goal's row or column.
+    /// </summary>
+    private int Jump(int from, int fromX, int fromZ, int dx, int dz, out int steps)
     {
+        steps = 0;
+        var run = _table.From(from, dx, dz);
+        if (run == 0)
+            return -1;
+        int x = fromX + dx, z = fromZ + dz;
+        var cells = run >> 1;
+        var stop = (run & 1) != 0 ? cells - 1 : int.MaxValue;
         if (dx == 0 || dz == 0)
-            return Straight(map, x, z, dx, dz);
-        while (true)
         {
-            if (!map.Walk(x, z))
-                return -1;
-            var cell = z * map.Width + x;
-            if (cell == map.Goal || Straight(map, x + dx, z, dx, 0) >= 0 || Straight(map, x, z + dz, 0, dz) >= 0)
-                return cell;
-            if (!map.CanStep(x, z, dx, dz))
-                return -1;
-            x += dx;
-            z += dz;
+            // Straight: the goal stops the run when it lies on the run's line within the cells passed.
+            var onLine = dx != 0 ? _goalZ == z : _goalX == x;
+            var ahead = dx != 0 ? (_goalX - x) * dx : (_goalZ - z) * dz;
+            if (onLine && ahead >= 0 && ahead < cells)
+                stop = ahead;
         }
+        else
+        {
+            // Diagonal: at most two of its cells can see the goal, the one on the goal's row and the one on its column.
+            var onRow = (_goalZ - z) * dz;
+            if (onRow >= 0 && onRow < cells && onRow < stop && GoalAhead(x + onRow * dx, _goalZ, dx, 0))
+                stop = onRow;
+            var onColumn = (_goalX - x) * dx;
+            if (onColumn >= 0 && onColumn < cells && onColumn < stop && GoalAhead(_goalX, z + onColumn * dz, 0, dz))
+                stop = onColumn;
+        }
+
+        if (stop == int.MaxValue)
+            return -1;
+        steps = stop;
+        return (z + stop * dz) * _width + x + stop * dx;
     }
 
-    /// <summary>A straight run, scanned a word at a time: it stops at the goal, at a wall (−1), or where a wall beside it ends.</summary>
-    private static int Straight(Map map, int x, int z, int dx, int dz)
-    {
-        var along = dx != 0 ? x : z;
-        var dir = dx != 0 ? dx : dz;
-        var stop = dx != 0 ? map.Bits.ScanRow(x, z, dx) : map.Bits.ScanColumn(x, z, dz);
-        var goalAlong = dx != 0 ? map.GoalX : map.GoalZ;
-        var onLine = dx != 0 ? map.GoalZ == z : map.GoalX == x;
-        if (onLine && (goalAlong - along) * dir >= 0 && (stop - goalAlong) * dir >= 0)
-            return map.Goal;
-        var sx = dx != 0 ? stop : x;
-        var sz = dx != 0 ? z : stop;
-        return map.Walk(sx, sz) ? sz * map.Width + sx : -1;
-    }
+    /// <summary>Whether a diagonal run's cell on the goal's row (or column) is the goal or sees it along a straight run from the next cell.</summary>
+    private bool GoalAhead(int x, int z, int dx, int dz) =>
+        (x == _goalX && z == _goalZ) || Jump(z * _width + x, x, z, dx, dz, out _) == _goal;
 
-    private readonly struct Map(byte[] walkable, GridBits bits, int width, int depth, int goal)
-    {
-        public int Width => width;
+    private (int Z, int X) Split(int cell) => Math.DivRem(cell, _width);
 
-        public int Goal => goal;
+    /// <summary>Whether the neighbour of the cell in the direction is walkable: only a blocked or missing one has no run.</summary>
+    private bool Free(int cell, int dx, int dz) => _table.From(cell, dx, dz) != 0;
 
-        public int GoalX => goal % width;
+    /// <summary>One step in a direction: the target must be free, and for a diagonal both side cells too.</summary>
+    private bool CanStep(int cell, int dx, int dz) => Free(cell, dx, dz) && (dx == 0 || dz == 0 || (Free(cell, dx, 0) && Free(cell, 0, dz)));
 
-        public int GoalZ => goal / width;
-
-        public GridBits Bits => bits;
-
-        public bool Walk(int x, int z) => (uint)x < (uint)width && (uint)z < (uint)depth && walkable[z * width + x] != 0;
-
-        /// <summary>One step in a direction: the target must be free, and for a diagonal both side cells too.</summary>
-        public bool CanStep(int x, int z, int dx, int dz) => Walk(x + dx, z + dz) && Walk(x + dx, z) && Walk(x, z + dz);
-
-        public float Heuristic(int cell) => GridSearch.Octile(cell % width - goal % width, cell / width - goal / width);
-    }
+    /// <summary>Where a cell on the open set is, and the way the search came into it (kept so neither is worked out again).</summary>
+    private readonly record struct Arrival(short X, short Z, sbyte Dx, sbyte Dz);
 }

@@ -31,8 +31,8 @@ internal sealed class NavGrid
     /// <summary>The connected region of each walkable cell (from 0), −1 for blocked ones.</summary>
     public int[] Region { get; private set; } = [];
 
-    /// <summary>The walkable cells packed by rows and columns, for fast straight scans.</summary>
-    public GridBits Bits { get; } = new();
+    /// <summary>Where the path search's runs end, cell by cell.</summary>
+    public JumpTable Jumps { get; } = new();
 
     /// <summary>Changes with every bake, so agents know their paths are stale.</summary>
     public int Version { get; set; }

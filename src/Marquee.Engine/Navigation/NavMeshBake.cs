@@ -30,7 +30,7 @@ internal sealed class NavMeshBake
         Grid.Layout(volume.Min.X, volume.Min.Z, cs, width, depth, volume.Min.Y);
         Collect(_baked);
         Rasterise(new CellRect(0, 0, width - 1, depth - 1), _baked);
-        Grid.Bits.Build(Grid);
+        Grid.Jumps.Build(Grid);
         Finish();
     }
 
@@ -49,7 +49,7 @@ internal sealed class NavMeshBake
         if (dirty.IsEmpty)
             return false;
         Rasterise(dirty, _baked);
-        Grid.Bits.Refresh(Grid, dirty);
+        Grid.Jumps.Refresh(dirty);
         Finish();
         return true;
     }

@@ -16,7 +16,7 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>Cell size used when the configured one is unusable.</summary>
     public const float DefaultCellSize = 0.25f;
 
-    /// <summary>Largest grid baked; a larger floor gets coarser cells (and a warning).</summary>
+    /// <summary>Largest grid baked; a larger floor gets coarser cells (and a warning), as does one longer than the path search's runs reach.</summary>
     private const int MaxCells = 1 << 20;
 
     /// <summary>Coarser cells are made this much larger than the exact fit, so rounding up the cell counts stays under the cap.</summary>
@@ -172,6 +172,14 @@ public sealed class NavMeshSurface : Behaviour
         {
             var coarser = (float)Math.Sqrt(volume.Size.X * (double)volume.Size.Z / MaxCells) * CoarserMargin;
             Log.Warning($"navigation floor of {volume.Size.X}x{volume.Size.Z} needs {cells:0} cells of {cs}; baking with cells of {coarser:0.###}", this);
+            cs = coarser;
+        }
+
+        var longest = MathF.Max(volume.Size.X, volume.Size.Z);
+        if (longest / cs > JumpTable.MaxCellsAlong)
+        {
+            var coarser = longest / JumpTable.MaxCellsAlong * CoarserMargin;
+            Log.Warning($"navigation floor of {volume.Size.X}x{volume.Size.Z} is more than {JumpTable.MaxCellsAlong} cells of {cs} long; baking with cells of {coarser:0.###}", this);
             cs = coarser;
         }
 

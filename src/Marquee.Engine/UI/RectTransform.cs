@@ -5,7 +5,8 @@ namespace Marquee.Engine.UI;
 
 /// <summary>
 /// A UI element's rectangle: anchored to a part of the parent's rectangle, placed by its pivot. The layout pass
-/// resolves it from the canvas down; the object's local scale (x, y) scales the element about its pivot.
+/// resolves it from the canvas down; the object's local scale (x, y) scales the element about its pivot, and its
+/// local rotation about the forward axis turns it there (a prize wheel, a sector on it).
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -27,11 +28,20 @@ public sealed class RectTransform : Component
     /// <summary>The resolved rectangle in the element's own space: the pivot is at (0, 0), unscaled.</summary>
     public Rect Rect { get; private set; }
 
-    /// <summary>The resolved rectangle in canvas units (scaled by the object and its parents).</summary>
+    /// <summary>The resolved rectangle in canvas units (scaled by the object and its parents); the bounds of it when turned.</summary>
     public Rect CanvasRect { get; private set; }
 
     /// <summary>Accumulated local scale of the element and its parents within the canvas.</summary>
     public Vector2 CanvasScale { get; private set; } = Vector2.One;
+
+    /// <summary>
+    /// Accumulated turn of the element and its parents within the canvas, as the cosine and sine of its angle
+    /// (anticlockwise, y up); (1, 0) when nothing above it is turned.
+    /// </summary>
+    public Vector2 CanvasTurn { get; private set; } = Vector2.UnitX;
+
+    /// <summary>True when the element or a parent is turned, so its rectangle is not upright on the canvas.</summary>
+    public bool IsTurned => CanvasTurn != Vector2.UnitX;
 
     /// <summary>Where the pivot lies, in canvas units.</summary>
     public Vector2 CanvasPivot { get; private set; }
@@ -68,11 +78,30 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Maps a point of the element's own space to canvas units.</summary>
-    public Vector2 LocalToCanvas(Vector2 local) => CanvasPivot + (CanvasScale * local);
+    public Vector2 LocalToCanvas(Vector2 local) => CanvasPivot + Turn(CanvasTurn, CanvasScale * local);
 
     /// <summary>Maps a point in canvas units to the element's own space; the origin when the element is scaled to nothing.</summary>
-    public Vector2 CanvasToLocal(Vector2 canvas) =>
-        new(CanvasScale.X == 0 ? 0 : (canvas.X - CanvasPivot.X) / CanvasScale.X, CanvasScale.Y == 0 ? 0 : (canvas.Y - CanvasPivot.Y) / CanvasScale.Y);
+    public Vector2 CanvasToLocal(Vector2 canvas)
+    {
+        var upright = Turn(new Vector2(CanvasTurn.X, -CanvasTurn.Y), canvas - CanvasPivot);
+        return new(CanvasScale.X == 0 ? 0 : upright.X / CanvasScale.X, CanvasScale.Y == 0 ? 0 : upright.Y / CanvasScale.Y);
+    }
+
+    /// <summary><paramref name="v"/> turned by <paramref name="turn"/> (the cosine and sine of the angle).</summary>
+    public static Vector2 Turn(Vector2 turn, Vector2 v) => new((turn.X * v.X) - (turn.Y * v.Y), (turn.Y * v.X) + (turn.X * v.Y));
+
+    /// <summary>The turn of <paramref name="rotation"/> about the forward axis, as a cosine and a sine; (1, 0) for none.</summary>
+    public static Vector2 TurnOf(Quaternion rotation)
+    {
+        if (rotation == Quaternion.Identity)
+            return Vector2.UnitX;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var flat = new Vector2(right.X, right.Y);
+        var length = flat.Length();
+
+        // Turned edge-on (about an axis in the canvas's plane): no angle to speak of.
+        return length > 1e-6f ? flat / length : Vector2.UnitX;
+    }
 
     /// <summary>Places the element at a rectangle of its parent, measured from the parent's upper-left corner downwards (used by layout groups).</summary>
     public void SetInsetFromParentTopLeft(float left, float top, float width, float height)
@@ -104,14 +133,25 @@ public sealed class RectTransform : Component
         return null;
     }
 
-    internal void Apply(Rect local, Vector2 canvasPivot, Vector2 canvasScale, Rect clip, Canvas canvas)
+    internal void Apply(Rect local, Vector2 canvasPivot, Vector2 canvasScale, Vector2 canvasTurn, Rect clip, Canvas canvas)
     {
         Rect = local;
         CanvasPivot = canvasPivot;
         CanvasScale = canvasScale;
-        var min = canvasPivot + (canvasScale * local.Min);
-        var max = canvasPivot + (canvasScale * local.Max);
-        CanvasRect = Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        CanvasTurn = canvasTurn;
+        var min = LocalToCanvas(local.Min);
+        var max = LocalToCanvas(local.Max);
+        var lo = Vector2.Min(min, max);
+        var hi = Vector2.Max(min, max);
+        if (IsTurned)
+        {
+            var a = LocalToCanvas(new Vector2(local.Min.X, local.Max.Y));
+            var b = LocalToCanvas(new Vector2(local.Max.X, local.Min.Y));
+            lo = Vector2.Min(lo, Vector2.Min(a, b));
+            hi = Vector2.Max(hi, Vector2.Max(a, b));
+        }
+
+        CanvasRect = Rect.MinMax(lo, hi);
         ClipRect = clip;
         Canvas = canvas;
         ResolvedAnchoredPosition = anchoredPosition;

@@ -1,3 +1,4 @@
+using Marquee.Commons.Boosters;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Input;
 using Marquee.Commons.Looting;
@@ -18,8 +19,14 @@ namespace Marquee.Game.Player;
 /// </summary>
 public sealed class ModelPlayer : ModelBehaviour
 {
+    /// <summary>The name of the boost that multiplies collected income while a booster of it runs.</summary>
+    public const string IncomeBoost = "income";
+
     /// <summary>The income factor for each level of the income node.</summary>
     public ProgressionChannel<float> channelIncome;
+
+    /// <summary>The boost effect read on every collection, on top of the level's factor.</summary>
+    public string incomeBoost = IncomeBoost;
 
     private readonly Action<JoystickState> _onJoystick;
     private readonly Action<SignalLoot> _onLoot;
@@ -83,10 +90,10 @@ public sealed class ModelPlayer : ModelBehaviour
     /// <summary>The joystick listener: states go unchanged to the walker.</summary>
     public void OnJoystick(JoystickState state) => WalkComponent?.OnJoystick(state);
 
-    /// <summary>Credits the loot times the income factor, rounded up to a whole unit.</summary>
+    /// <summary>Credits the loot times the income factor (and a running income boost), rounded up to a whole unit.</summary>
     public void OnLoot(SignalLoot loot)
     {
-        var factor = channelIncome.Level;
+        var factor = channelIncome.Level * ServiceBoostFactors.Of(incomeBoost);
         if (factor <= 0f && !_warnedNoIncome)
         {
             // Content without an income factor for the node's level makes every pile worth nothing.

@@ -1,3 +1,4 @@
+using Marquee.Commons.Boosters;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Navigation.Queues;
 using Marquee.Commons.Progression.Nodes;
@@ -27,8 +28,14 @@ public sealed class ModelTicketArea : ProgressionBuilding
     /// <summary>The ticket line.</summary>
     public WalkerQueue? queue;
 
+    /// <summary>The name of the boost that speeds serving up while a booster of it runs.</summary>
+    public const string ServiceBoost = "service";
+
     /// <summary>Seconds of serving time per ticket.</summary>
     public float cooldown = 5f;
+
+    /// <summary>The boost effect that makes serving time pass faster.</summary>
+    public string serviceBoost = ServiceBoost;
 
     private readonly List<CinemaSeat> _availableSeats = [];
     private readonly Action<SignalTrigger> _onSell;
@@ -66,7 +73,7 @@ public sealed class ModelTicketArea : ProgressionBuilding
             return false;
         if (!queue.CanCheckout(visitor) || queue.IndexOf(visitor) > 0)
             return false;
-        CooldownProgress.Value += Time.DeltaTime;
+        CooldownProgress.Value += Time.DeltaTime * ServiceBoostFactors.Of(serviceBoost);
         if (CooldownProgress.Value < cooldown)
             return false;
         CooldownProgress.Value = 0f;

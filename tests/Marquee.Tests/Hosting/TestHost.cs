@@ -21,7 +21,8 @@ public sealed class TestHost : IDisposable
     public TestHost(SceneBuildList? scenes = null, IPreferenceStore? preferences = null, int seed = 1)
     {
         Clock = new ManualClock();
-        Engine = new EngineHost(new HostSettings { Clock = Clock, Preferences = preferences, Seed = seed, CaptureLog = true }, scenes);
+        Calendar = new ManualCalendarClock(Clock);
+        Engine = new EngineHost(new HostSettings { Clock = Clock, Calendar = Calendar, Preferences = preferences, Seed = seed, CaptureLog = true }, scenes);
         Runtime.AddSystem(FramePhase.Input, RunPosted);
     }
 
@@ -31,6 +32,9 @@ public sealed class TestHost : IDisposable
     public EngineRuntime Runtime => Engine.Runtime;
 
     public ManualClock Clock { get; }
+
+    /// <summary>The date the game reads; it moves with <see cref="Clock"/> and jumps when a test says so.</summary>
+    public ManualCalendarClock Calendar { get; }
 
     public IPreferenceStore Preferences => Engine.Preferences;
 

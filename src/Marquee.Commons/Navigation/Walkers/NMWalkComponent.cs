@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marquee.Commons.Boosters;
 using Marquee.Commons.Input;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Core.DependencyManagement;
@@ -24,8 +25,14 @@ public sealed class NMWalkComponent : Behaviour
     /// <summary>Stick readings shorter than this give no direction.</summary>
     public const float DeadZone = 0.00001f;
 
+    /// <summary>The name of the boost that speeds the walk up while a booster of it runs.</summary>
+    public const string WalkBoost = "walk";
+
     /// <summary>Walking speed for each level of the node, in units a second.</summary>
     public ProgressionChannel<float> channelWalkSpeed;
+
+    /// <summary>The boost effect read with the level's speed.</summary>
+    public string speedBoost = WalkBoost;
 
     private Transform? _transform;
     private NavMeshAgent? _agent;
@@ -37,8 +44,8 @@ public sealed class NMWalkComponent : Behaviour
     /// <summary>1 while the stick is held in a direction, 0 after release.</summary>
     public ObservableData<float> MoveSpeed { get; } = new(0f);
 
-    /// <summary>The walking speed at the node's current level (0 beyond the list).</summary>
-    public float Speed => channelWalkSpeed.Level;
+    /// <summary>The walking speed at the node's current level (0 beyond the list), times a running walk boost.</summary>
+    public float Speed => channelWalkSpeed.Level * ServiceBoostFactors.Of(speedBoost);
 
     /// <summary>The joystick listener.</summary>
     public void OnJoystick(JoystickState state)

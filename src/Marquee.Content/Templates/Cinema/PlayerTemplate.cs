@@ -8,6 +8,7 @@ using Marquee.Content.Templates.World.Effectors;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 using Marquee.Game.Player;
 
@@ -33,6 +34,9 @@ public static class PlayerTemplate
         CharacterTemplates.Agent(root);
         root.AddComponent<NMWalkComponent>().channelWalkSpeed = walking;
         var player = root.AddComponent<ModelPlayer>();
+
+        // The world's labels keep off the player on screen, so the player is always in sight.
+        root.AddComponent<ScreenKeepClear>();
         player.channelIncome = income;
         var stack = CarrierTemplate.Add(root, carrying);
         stack.vibrate = true;

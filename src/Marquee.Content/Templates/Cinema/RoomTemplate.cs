@@ -4,6 +4,7 @@ using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Transients;
 using Marquee.Content.Templates.World;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Audio;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
@@ -11,6 +12,7 @@ using Marquee.Engine.Physics;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 using Marquee.Game.MovieRoom;
+using Marquee.Game.Sounds;
 using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Templates.Cinema;
@@ -73,6 +75,7 @@ public static class RoomTemplate
         var room = root.AddComponent<ModelMovieRoom>();
         room.settings = settings;
         var screening = root.AddComponent<ScreeningByLevel>();
+        Bindings.Add<VMSoundActive>(root, nameof(ModelMovieRoom.IsPlaying)).effect = SoundEffects.Screening;
         screening.room = room;
         screening.seconds = screeningSeconds ?? [];
         var width = Width(seatsPerRow);

@@ -16,13 +16,16 @@ namespace Marquee.Content.Templates.Cinema;
 /// <summary>
 /// The floor marker of an upgrade area: a dark plate with a brass edge, the area's icon and price on it, a gold disc
 /// that fills while the player stands still, the title floating above and the level on the plate. While filling
-/// without the money, the rewarded-ad icon and its bonus show; each level bought floats up ("LEVEL 2"). The whole marker
-/// goes once nothing is left to buy.
+/// without the money, the plate announces the intermission the level will come after, with its bonus; each level bought
+/// floats up ("LEVEL 2"). The whole marker goes once nothing is left to buy.
 /// </summary>
 public static class UpgradeMarkerTemplate
 {
     /// <summary>Side of the plate and of the area the player stands in.</summary>
     public const float Size = 2.2f;
+
+    /// <summary>What the plate announces while it fills without the money: the level comes after an intermission.</summary>
+    public const string RewardedOffer = "STAY FOR THE INTERMISSION";
 
     /// <summary>What floats over the area when it buys a level; {0} is the new level.</summary>
     public const string BoughtFormat = "LEVEL {0}";
@@ -70,6 +73,7 @@ public static class UpgradeMarkerTemplate
         var ad = Bindings.Child<VMActive>(filling, "Rewarded", nameof(ModelUpgradeTrigger.CanPay));
         ad.invert = true;
         Primitives.Sprite(ad.Transform, "Ad", new Vector3(0f, 2f, 0f), "ad", 0.7f, CinemaPalette.Cream, flat: false, order: 4);
+        Primitives.Label(ad.Transform, "Offer", new Vector3(0f, 2.55f, 0f), RewardedOffer, 0.3f, CinemaPalette.Cream);
         var bonus = Primitives.Label(ad.Transform, "Bonus", new Vector3(0f, 1.5f, 0f), string.Empty, 0.32f, Templates.Palette.Gold);
         Bindings.Add<VMTextLabel>(bonus.GameObject, nameof(ModelUpgradeTrigger.RewardedBonus));
         return trigger;

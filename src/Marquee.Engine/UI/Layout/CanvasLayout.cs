@@ -33,7 +33,7 @@ public static class CanvasLayout
         canvas.ForgetGraphics();
         var root = canvas.RectTransform;
         var size = canvas.Size;
-        root.Apply(new Rect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One, RectTransform.UnclippedRect, canvas);
+        root.Apply(new Rect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One, Vector2.UnitX, RectTransform.UnclippedRect, canvas);
         var walk = new LayoutWalk(canvas, measurer);
         walk.Contents(canvas.GameObject, root, RectTransform.UnclippedRect, 1f);
     }

@@ -34,31 +34,33 @@ internal readonly struct LayoutWalk(Canvas canvas, ITextMeasurer measurer)
                 Register(graphic, rect, alpha);
         }
 
-        Children(go, rect.Rect, rect.CanvasPivot, rect.CanvasScale, clip, alpha);
+        Children(go, rect, clip, alpha);
     }
 
-    private void Children(GameObject go, Rect parent, Vector2 parentPivot, Vector2 parentScale, Rect clip, float alpha)
+    private void Children(GameObject go, RectTransform parent, Rect clip, float alpha)
     {
         var transform = go.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
-            Visit(transform.GetChild(i).GameObject, parent, parentPivot, parentScale, clip, alpha);
+            Visit(transform.GetChild(i).GameObject, parent, clip, alpha);
     }
 
-    private void Visit(GameObject go, Rect parent, Vector2 parentPivot, Vector2 parentScale, Rect clip, float alpha)
+    private void Visit(GameObject go, RectTransform parent, Rect clip, float alpha)
     {
         if (!go.ActiveInHierarchy)
             return;
         if (go.GetComponent<RectTransform>() is not { } rect)
         {
             // A plain holder object (bindings, say) passes its parent's rectangle through to its children.
-            Children(go, parent, parentPivot, parentScale, clip, alpha);
+            Children(go, parent, clip, alpha);
             return;
         }
 
-        Fit(go, rect, parent);
-        var local = RectTransform.ResolveIn(parent, rect.anchorMin, rect.anchorMax, rect.pivot, rect.anchoredPosition, rect.sizeDelta, out var pivotInParent);
-        var scale = go.Transform.LocalScale;
-        rect.Apply(local, parentPivot + (parentScale * pivotInParent), parentScale * new Vector2(scale.X, scale.Y), clip, canvas);
+        Fit(go, rect, parent.Rect);
+        var local = RectTransform.ResolveIn(parent.Rect, rect.anchorMin, rect.anchorMax, rect.pivot, rect.anchoredPosition, rect.sizeDelta, out var pivotInParent);
+        var transform = go.Transform;
+        var scale = transform.LocalScale;
+        var turn = RectTransform.Turn(parent.CanvasTurn, RectTransform.TurnOf(transform.LocalRotation));
+        rect.Apply(local, parent.LocalToCanvas(pivotInParent), parent.CanvasScale * new Vector2(scale.X, scale.Y), turn, clip, canvas);
         Contents(go, rect, clip, alpha);
     }
 

@@ -43,4 +43,20 @@ public sealed class LabelTextTests
         if (value is >= 0 and <= NumberLabels.Cached)
             Assert.Same(NumberLabels.Of(value), NumberLabels.Of(value));
     }
+
+    [Theory]
+    [InlineData(59.98f, "00:59")]
+    [InlineData(60f, "01:00")]
+    [InlineData(61.5f, "01:01")]
+    [InlineData(3599.9f, "59:59")]
+    [InlineData(3600f, "00:00")]
+    [InlineData(3725f, "02:05")]
+    [InlineData(0f, "00:00")]
+    [InlineData(-3f, "00:00")]
+    [InlineData(float.NaN, "00:00")]
+    public void Clocks_read_minutes_and_whole_seconds_within_the_hour_and_are_made_only_once(float seconds, string expected)
+    {
+        Assert.Equal(expected, ClockLabels.Of(seconds));
+        Assert.Same(ClockLabels.Of(seconds), ClockLabels.Of(seconds));
+    }
 }

@@ -32,13 +32,13 @@ public sealed class GridSearchTests
             if (start < 0 || goal < 0)
                 continue;
             var sameRegion = grid.Region[start] == grid.Region[goal];
-            var jumped = JumpPointSearch.Run(search, grid, start, goal);
-            var jumpedCost = search.G[goal];
+            var jumped = new JumpPointSearch().Run(search, grid, start, goal);
+            var jumpedCost = search.CostTo(goal);
             Assert.Equal(sameRegion, jumped);
             Assert.Equal(sameRegion, CellAStar.Run(search, grid, start, goal));
             if (!sameRegion)
                 continue;
-            Assert.True(jumpedCost <= search.G[goal] * 1.05f + 1e-3f, $"jump points walk {jumpedCost} cells where {search.G[goal]} do");
+            Assert.True(jumpedCost <= search.CostTo(goal) * 1.05f + 1e-3f, $"jump points walk {jumpedCost} cells where {search.CostTo(goal)} do");
 
             Assert.True(level.Surface.CalculatePath(a, b, path));
             for (var c = 1; c < path.CornerCount; c++)

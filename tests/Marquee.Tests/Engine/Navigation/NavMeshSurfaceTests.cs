@@ -98,6 +98,21 @@ public sealed class NavMeshSurfaceTests
         Assert.True(level.Surface.IsWalkable(Vector3.Zero));
     }
 
+    [Fact]
+    public void A_floor_longer_than_the_path_search_reaches_is_baked_with_coarser_cells_and_a_warning()
+    {
+        var level = new NavLevel(10_000, 4);
+        using var log = Log.Capture();
+
+        level.Runtime.Step();
+
+        Assert.True(log.Has(LogLevel.Warning, "cells of 0.25 long"));
+        Assert.True(level.Surface.Grid.Width <= JumpTable.MaxCellsAlong);
+        var path = new NavMeshPath();
+        Assert.True(level.Surface.CalculatePath(new Vector3(-4_900, 0, 0), new Vector3(4_900, 0, 0.5f), path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
+
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;

@@ -57,6 +57,34 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void A_turned_element_carries_its_children_round_its_pivot_and_maps_points_both_ways()
+    {
+        using var host = new TestHost();
+        var canvas = UiFixture.Canvas();
+        var wheel = new GameObject("wheel", canvas.Transform).AddComponent<RectTransform>();
+        wheel.sizeDelta = new Vector2(200, 200);
+        var tip = new GameObject("tip", wheel.Transform).AddComponent<RectTransform>();
+        tip.anchorMin = tip.anchorMax = new Vector2(0.5f, 1);
+        tip.sizeDelta = new Vector2(20, 40);
+
+        // A quarter turn anticlockwise takes the tip from the top of the wheel to its left.
+        wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        UiFixture.Layout(canvas);
+
+        Assert.Equal(0f, wheel.CanvasTurn.X, 5);
+        Assert.Equal(1f, wheel.CanvasTurn.Y, 5);
+        Assert.Equal(300f, tip.CanvasPivot.X, 3);
+        Assert.Equal(300f, tip.CanvasPivot.Y, 3);
+        UiFixture.AssertRect(new Rect(280, 290, 40, 20), tip.CanvasRect, 0.01f);
+        var point = tip.LocalToCanvas(new Vector2(10, 0));
+        Assert.Equal(300f, point.X, 3);
+        Assert.Equal(310f, point.Y, 3);
+        var back = tip.CanvasToLocal(point);
+        Assert.Equal(10f, back.X, 3);
+        Assert.Equal(0f, back.Y, 3);
+    }
+
+    [Fact]
     public void A_plain_object_in_between_passes_its_parent_rectangle_through()
     {
         using var host = new TestHost();

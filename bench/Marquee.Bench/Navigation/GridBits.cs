@@ -1,11 +1,13 @@
 using System.Numerics;
+using Marquee.Engine.Navigation;
 
-namespace Marquee.Engine.Navigation;
+namespace Marquee.Bench.Navigation;
 
 /// <summary>
 /// The walkable cells packed 64 to a word, once by rows (along x) and once by columns (along z), so a straight run can be
 /// scanned a word at a time for the first blocked cell or the first place where a wall beside the run ends.
-/// Bits beyond the grid's edge are 0: outside counts as blocked.
+/// Bits beyond the grid's edge are 0: outside counts as blocked. The game's search used these scans before its jump table;
+/// the benchmark keeps them to compare with.
 /// </summary>
 internal sealed class GridBits
 {
