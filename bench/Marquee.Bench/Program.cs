@@ -41,6 +41,7 @@ public static class Program
         ["cinema"] = CinemaBench.Run,
         ["pavilion"] = PavilionBench.Run,
         ["living-world-a"] = LivingWorldBench.Run,
+        ["living-world"] = LivingWorldSetBench.Run,
         ["production"] = ProductionBench.Run,
         ["save"] = SaveBench.Run,
         ["kill-loop"] = KillLoopBench.Run,

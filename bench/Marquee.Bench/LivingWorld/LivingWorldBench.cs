@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Marquee.Bench.LivingWorld;
@@ -11,26 +10,21 @@ namespace Marquee.Bench.LivingWorld;
 /// </summary>
 public static class LivingWorldBench
 {
-    /// <summary>Frames before measuring: every walker crosses the plaza and back, so each has met every area once.</summary>
-    public const int WarmupFrames = 3600;
-
-    public const int MeasuredFrames = 1200;
-
     private const int Rounds = 3;
 
     public static string Run()
     {
         WarmUpRuntime();
-        var alone = new List<Figures>();
-        var full = new List<Figures>();
+        var alone = new List<SceneFigures>();
+        var full = new List<SceneFigures>();
         for (var i = 0; i < Rounds; i++)
         {
-            alone.Add(Measure(LivingWorldParts.None));
-            full.Add(Measure(LivingWorldParts.All));
+            alone.Add(SceneFigures.Measure(LivingWorldParts.None));
+            full.Add(SceneFigures.Measure(LivingWorldParts.All));
         }
 
-        var a = Figures.Median(alone);
-        var f = Figures.Median(full);
+        var a = SceneFigures.Median(alone);
+        var f = SceneFigures.Median(full);
         var scene = string.Create(
             CultureInfo.InvariantCulture,
             $"{LivingWorldScene.Walkers} walkers, 4 toggle areas, 2 walkways, {LivingWorldScene.Cars} cars, {LivingWorldScene.Signs} signs, {LivingWorldScene.Fans} fans, a label every {LabelFountain.Every} frames: ");
@@ -43,36 +37,7 @@ public static class LivingWorldBench
     /// <summary>Runs both scenes unmeasured, so the runtime has optimised every path before anything is timed.</summary>
     private static void WarmUpRuntime()
     {
-        _ = Measure(LivingWorldParts.All);
-        _ = Measure(LivingWorldParts.None);
-    }
-
-    private static Figures Measure(LivingWorldParts parts)
-    {
-        using var scene = new LivingWorldScene(parts);
-        scene.Runtime.Run(WarmupFrames);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var costs = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < MeasuredFrames; f++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            scene.Runtime.Step();
-            costs[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-
-        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
-        Array.Sort(costs);
-        return new Figures(costs[MeasuredFrames / 2], costs[(int)(MeasuredFrames * 0.99)], bytes, scene.Problems);
-    }
-
-    private readonly record struct Figures(double P50, double P99, double Bytes, int Problems)
-    {
-        public static Figures Median(List<Figures> runs)
-        {
-            static double Mid(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
-            return new Figures(Mid(runs.Select(r => r.P50)), Mid(runs.Select(r => r.P99)), Mid(runs.Select(r => r.Bytes)), runs.Sum(r => r.Problems));
-        }
+        _ = SceneFigures.Measure(LivingWorldParts.All);
+        _ = SceneFigures.Measure(LivingWorldParts.None);
     }
 }

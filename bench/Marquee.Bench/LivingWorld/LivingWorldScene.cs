@@ -17,7 +17,9 @@ namespace Marquee.Bench.LivingWorld;
 /// <summary>
 /// A 60 by 60 plaza with 200 walkers going up and down it. With the living world on, they cross 4 toggle areas (two
 /// of one flag) and 2 walkways, 8 cars drive the street beyond, 50 signs face the camera, 6 fans follow one walker
-/// past a fan corner, and floating labels keep rising. Without it, the same walkers walk the same plaza alone.
+/// past a fan corner, and floating labels keep rising; 10 door curtains hang across the middle of the plaza (every
+/// walker parts them, three lanes pass through each), 20 walkers bend a lawn, and 6 ropes hang from their posts and
+/// carts. Without it, the same walkers walk the same plaza alone.
 /// </summary>
 internal sealed class LivingWorldScene : IDisposable
 {
@@ -38,8 +40,9 @@ internal sealed class LivingWorldScene : IDisposable
         var surface = new GameObject("Plaza").AddComponent<NavMeshSurface>();
         surface.size = new Vector3(Half * 2f, 2f, Half * 2f);
         LevelScaffold.Camera(Vector3.Zero, 40f);
-        var walkers = PlaceWalkers();
+        var walkers = PlaceWalkers(parts);
         Enliven(walkers, parts);
+        WorldEffects.Place(parts);
     }
 
     public EngineRuntime Runtime => _host.Runtime;
@@ -49,8 +52,11 @@ internal sealed class LivingWorldScene : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Walkers without bodies: the animation of 200 characters is not the living world's cost.</summary>
-    private static ModelStroller[] PlaceWalkers()
+    /// <summary>
+    /// Walkers without bodies: the animation of 200 characters is not the living world's cost. With curtains every
+    /// walker is a cloth effector; with grass the first <see cref="WorldEffects.GrassEffectors"/> also bend the lawn.
+    /// </summary>
+    private static ModelStroller[] PlaceWalkers(LivingWorldParts parts)
     {
         var template = Template.Create("Walker");
         CharacterTemplates.Agent(template, StrollerTemplate.WalkSpeed);
@@ -66,6 +72,7 @@ internal sealed class LivingWorldScene : IDisposable
             walker.route = [new Vector3(-Half + 2f, 0f, z), new Vector3(Half - 2f, 0f, z)];
             walker.InitializeAgent(new Vector3(-Half + 2f + ((i / Lanes) * 14f), 0f, z), Quaternion.Identity);
             walker.StartAt(1 - (i / Lanes % 2));
+            WorldEffects.Effectors(walker.GameObject, i, parts);
             walkers[i] = walker;
         }
 

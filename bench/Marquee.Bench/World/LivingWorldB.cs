@@ -28,14 +28,18 @@ public static class LivingWorldB
 
     private const float CurtainSpacing = 5f;
 
+    /// <summary>Frames run unmeasured before the measured ones: about a minute of play.</summary>
+    private const int WarmupFrames = 3600;
+
     public static string Run()
     {
         using var host = new EngineHost();
         var runtime = host.Runtime;
         var cloths = Build();
-        // Settle: the ropes hang, the curtains come to rest, the walkers spread out.
+        // Settle: the ropes hang, the curtains come to rest, the walkers spread out; and long enough that the runtime
+        // has recompiled the step's code with full optimisation (the program's code starts compiled ahead of time).
         runtime.Run(300);
-        var result = Measurement.Run(runtime.Step, samples: 2000, warmup: 300);
+        var result = Measurement.Run(runtime.Step, samples: 2000, warmup: WarmupFrames);
         var asleep = 0;
         foreach (var cloth in cloths)
             asleep += cloth.IsAsleep ? 1 : 0;

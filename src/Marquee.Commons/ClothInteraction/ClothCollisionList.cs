@@ -5,10 +5,13 @@ namespace Marquee.Commons.ClothInteraction;
 /// <summary>
 /// Builds a cloth's collision list from the live effectors, one ball per effector in the members' order. Every
 /// handler is told of the same members when one joins or leaves, so the list just built is handed to the next
-/// handler asking for the same members: all cloths share one list, which the physics measures once a step.
+/// handler asking for the same members: all cloths share one list, which the physics measures once a step. A list
+/// all cloths have left behind is kept by its length and filled again when the crowd is that size once more, so
+/// visitors coming and going all day do not make a new list each time.
 /// </summary>
 internal static class ClothCollisionList
 {
+    private static readonly Dictionary<int, ClothSpherePair[]> Spare = [];
     private static ClothEffector[] _members = [];
     private static ClothSpherePair[] _list = [];
 
@@ -23,7 +26,8 @@ internal static class ClothCollisionList
                 count++;
         }
 
-        var pairs = new ClothSpherePair[count];
+        if (!Spare.Remove(count, out var pairs) || ReferenceEquals(pairs, _list))
+            pairs = new ClothSpherePair[count];
         var k = 0;
         for (var i = 0; i < effectors.Length; i++)
         {
@@ -31,6 +35,8 @@ internal static class ClothCollisionList
                 pairs[k++] = ClothSpherePair.Ball(new ClothSphere(sphere.Transform, sphere.center, sphere.radius));
         }
 
+        // Every handler takes the new list in this same change, so the one it replaces is free from now on.
+        Spare[_list.Length] = _list;
         _members = effectors;
         _list = pairs;
         return pairs;

@@ -35,12 +35,14 @@ public sealed class VMTransientLabelCount : AViewModel<int>
 
     private static ITransientLabelSystem? Labels => ServiceTransientLabelSystem.Container.Instance;
 
+    // A model emptied as its scene is torn down (a pile destroyed with coins on it) gave nothing to anyone: only a
+    // view that is still up floats, so nothing rises over a scene that is going away.
     protected override void OnValue(int value)
     {
         var shown = !_seen ? 0 : onFall ? _last - value : value > _last ? value : 0;
         _seen = true;
         _last = value;
-        if (shown > 0)
+        if (shown > 0 && IsActiveAndEnabled)
             Labels?.Emit(Transform.Position + offset, Text(shown), color, size);
     }
 

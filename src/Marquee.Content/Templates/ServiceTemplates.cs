@@ -4,6 +4,7 @@ using Marquee.Commons.Debugger;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Vibration;
+using Marquee.Content.Templates.World;
 using Marquee.Content.Ui;
 using Marquee.Content.Ui.Meta;
 using Marquee.Engine.Objects;
@@ -41,7 +42,7 @@ public static class ServiceTemplates
         {
             name = "GlobalServices",
             core = core,
-            global = [splash, ProgressNoticeView.CreateTemplate(), Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate()],
+            global = [splash, ProgressNoticeView.CreateTemplate(), Inventory(), Feedback(), Ads(), Collection(), JoystickView.CreateTemplate(), TransientLabelTemplate.ServiceTemplate()],
             debug = [Cheats(money)],
             debugMode = DebugMode,
         };

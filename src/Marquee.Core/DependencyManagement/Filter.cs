@@ -17,7 +17,7 @@ public sealed class Filter<T> : ICollection<T>, IEnumerator<T> where T : class
     private Action<T[]>[] _onUpdate = [];
     private int _enumerator;
 
-    /// <summary>Called with a snapshot of the members after every change; see <see cref="AddListener"/>.</summary>
+    /// <summary>Called with a snapshot of the members after every change (the same one for every listener, to read only); see <see cref="AddListener"/>.</summary>
     public event Action<T[]> OnUpdate
     {
         add => AddListener(value);
@@ -108,10 +108,14 @@ public sealed class Filter<T> : ICollection<T>, IEnumerator<T> where T : class
         _enumerator = 0;
     }
 
+    // One snapshot for every listener of a change: they read it and keep it, none writes to it.
     private void Notify()
     {
         var listeners = _onUpdate;
+        if (listeners.Length == 0)
+            return;
+        var members = _list.ToArray();
         for (var i = 0; i < listeners.Length; i++)
-            listeners[i](_list.ToArray());
+            listeners[i](members);
     }
 }

@@ -10,6 +10,9 @@ public static class Helper
     /// <summary>The process's one seeded generator.</summary>
     public static RandomGenerator Rnd => Rng.Shared;
 
+    /// <summary>The generator of scenery (grass, traffic), kept apart so decor never shifts play's sequence.</summary>
+    public static RandomGenerator Scenery => Rng.Scenery;
+
     public static float SqrDistance(Vector3 a, Vector3 b)
     {
         var dx = a.X - b.X;
@@ -49,8 +52,11 @@ public static class Helper
     }
 
     /// <summary>An element at a uniformly drawn index; the default for an empty collection.</summary>
-    public static T? GetRandomItem<T>(IReadOnlyList<T> collection) =>
-        collection.Count == 0 ? default : collection[Rnd.Range(0, collection.Count)];
+    public static T? GetRandomItem<T>(IReadOnlyList<T> collection) => GetRandomItem(collection, Rnd);
+
+    /// <summary>An element at an index drawn from <paramref name="generator"/>; the default for an empty collection.</summary>
+    public static T? GetRandomItem<T>(IReadOnlyList<T> collection, RandomGenerator generator) =>
+        collection.Count == 0 ? default : collection[generator.Range(0, collection.Count)];
 
     /// <summary>True with probability <paramref name="p"/>.</summary>
     public static bool Chance(float p) => Rnd.Value() < p;

@@ -50,6 +50,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly WorldShaders _shaders;
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceBatcher _batcher = new();
+    private readonly GrassReach _grass = new();
     private readonly LabelDrawer _labels;
     private readonly WorldLabelLayout _labelLayout;
     private readonly HudKeepOut _hud = new();
@@ -134,6 +135,7 @@ internal sealed class WorldRenderer : IDisposable
         var plane = _meshes.Primitive(PrimitiveMesh.Plane);
         var shadowKey = new BatchKey(false, true, NoArc, 0f, true, false, int.MinValue, Blob: true);
         var white = _atlas.Atlas.WhiteUv;
+        _grass.Refresh();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -155,6 +157,8 @@ internal sealed class WorldRenderer : IDisposable
             var twoSided = custom is not null || r.primitive is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
             var bend = material.GetFloat(BendProperty);
             var bendRadius = bend > 0f ? material.GetFloat(GrassMaterial.BendRadius, DefaultBendRadius) : 0f;
+            if (bend > 0f && !_grass.Reaches(transform.Position, bendRadius + (reach * data.Radius)))
+                bend = bendRadius = 0f;
             var key = new BatchKey(uv != white, material.unlit, arc, bend, material.color.A < 0.999f, twoSided, 0, BendRadius: bendRadius);
             _batcher.Add(key, data, Axes.ToRaylib(transform.LocalToWorld), uv, RaylibColors.ToRaylib(material.color));
             if (r.castShadow)

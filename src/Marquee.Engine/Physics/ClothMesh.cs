@@ -41,11 +41,9 @@ internal static class ClothMesh
         return mesh;
     }
 
-    /// <summary>Copies the particles into the mesh in the object's space and refreshes the normals.</summary>
-    public static void Write(Mesh mesh, Vector3[] world, int columns, int rows, Matrix4x4 toWorld)
+    /// <summary>Copies the particles into the mesh in the object's space (<paramref name="toLocal"/>) and refreshes the normals.</summary>
+    public static void Write(Mesh mesh, Vector3[] world, int columns, int rows, Matrix4x4 toLocal)
     {
-        if (!Matrix4x4.Invert(toWorld, out var toLocal))
-            return;
         var vertices = mesh.vertices;
         for (var i = 0; i < world.Length; i++)
             vertices[i] = Vector3.Transform(world[i], toLocal);

@@ -15,4 +15,7 @@ internal struct JointStep
     public float Damping;
     public float Softness;
     public float Impulse;
+
+    /// <summary>The joint's settings as the last step found them, so a change wakes the bodies it holds.</summary>
+    public (Rigidbody? Connected, float Spring, float Damper, float Min, float Max, Vector3 Anchor, Vector3 ConnectedAnchor) Seen;
 }

@@ -27,6 +27,7 @@ public sealed class PhysicsWorld
     private readonly MemberList<Cloth> _cloths = new();
     private readonly ClothSphereMeasures _clothSpheres = new();
     private int _stepCount;
+    private (Vector3 Gravity, float? Ground) _lastPull;
     private int _substeps = DefaultSubsteps;
     private int _iterations = DefaultSolverIterations;
 
@@ -75,11 +76,32 @@ public sealed class PhysicsWorld
     {
         body.InWorld = false;
         _bodies.Remove(body);
+        WakeJoinedTo(body);
     }
 
     internal void Add(SpringJoint joint) => _joints.Add(joint);
 
-    internal void Remove(SpringJoint joint) => _joints.Remove(joint);
+    /// <summary>Whatever the joint held no longer hangs from it: its bodies wake.</summary>
+    internal void Remove(SpringJoint joint)
+    {
+        _joints.Remove(joint);
+        joint.Body?.WakeUp();
+        joint.connectedBody?.WakeUp();
+    }
+
+    /// <summary>Bodies tied to one that left the world lost their hold on it: they wake.</summary>
+    private void WakeJoinedTo(Rigidbody body)
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i] is not { } joint)
+                continue;
+            if (ReferenceEquals(joint.connectedBody, body))
+                joint.Body?.WakeUp();
+            else if (ReferenceEquals(joint.Body, body))
+                joint.connectedBody?.WakeUp();
+        }
+    }
 
     internal void Add(Cloth cloth) => _cloths.Add(cloth);
 
@@ -95,6 +117,7 @@ public sealed class PhysicsWorld
         {
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i]?.Gather(dt);
+            WakeChanged();
             var h = dt / _substeps;
             for (var s = 0; s < _substeps; s++)
             {
@@ -108,6 +131,7 @@ public sealed class PhysicsWorld
 
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i]?.Scatter();
+            BodySleep.Settle(_bodies, _joints);
             _stepCount++;
             for (var i = 0; i < _cloths.Count; i++)
                 _cloths[i]?.Simulate(dt, Gravity, GroundHeight, _clothSpheres, _stepCount);
@@ -119,6 +143,32 @@ public sealed class PhysicsWorld
             _joints.EndWalk();
             _cloths.EndWalk();
         }
+    }
+
+    /// <summary>
+    /// Before a step: bodies held by a joint whose settings changed wake, every body wakes when gravity or the ground
+    /// changed, and the woken and the moved wake the sleepers tied to them.
+    /// </summary>
+    private void WakeChanged()
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i] is { } joint && joint.Changed())
+            {
+                joint.Body?.Rouse();
+                joint.connectedBody?.Rouse();
+            }
+        }
+
+        var pull = (Gravity, GroundHeight);
+        if (pull != _lastPull)
+        {
+            _lastPull = pull;
+            for (var i = 0; i < _bodies.Count; i++)
+                _bodies[i]?.Rouse();
+        }
+
+        BodySleep.Spread(_joints);
     }
 
     private void SolveJoints(float h)

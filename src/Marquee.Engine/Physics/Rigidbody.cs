@@ -55,6 +55,12 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 LastKinematicPosition;
     internal bool HasLastKinematicPosition;
     internal bool InWorld;
+    internal bool Asleep;
+    internal int StillSteps;
+
+    /// <summary>Something asks the body to move: a force or spin waiting, or a speed code gave it.</summary>
+    internal bool IsPushed =>
+        PendingAcceleration != Vector3.Zero || PendingAngularAcceleration != Vector3.Zero || velocity != Vector3.Zero || angularVelocity != Vector3.Zero;
 
     /// <summary>The body's world position, as its transform has it.</summary>
     public Vector3 Position
@@ -65,6 +71,19 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>True when the steps move the body: enabled, active and not kinematic.</summary>
     public bool IsSimulated => !isKinematic && IsActiveAndEnabled;
+
+    /// <summary>
+    /// True while the body and everything joined to it have come to rest: the steps leave it where it is until
+    /// something moves it, pushes it, or moves a body or joint it hangs from.
+    /// </summary>
+    public bool IsSleeping => Asleep;
+
+    /// <summary>Makes a sleeping body take part in the next step again.</summary>
+    public void WakeUp()
+    {
+        Asleep = false;
+        StillSteps = 0;
+    }
 
     /// <summary>The body spins as a solid ball of its radius.</summary>
     internal float Inertia => BallInertia * EffectiveMass * InertiaRadius * InertiaRadius;
@@ -140,6 +159,7 @@ public sealed class Rigidbody : Behaviour
         _world = PhysicsWorld.Current;
         _world.Add(this);
         HasLastKinematicPosition = false;
+        WakeUp();
     }
 
     protected override void OnDisable()

@@ -70,10 +70,21 @@ public sealed class SpringJoint : Behaviour
         }
     }
 
+    /// <summary>True when the joint's settings differ from those of the last step (or it is new); remembers them.</summary>
+    internal bool Changed()
+    {
+        var now = (connectedBody, spring, damper, minDistance, maxDistance, anchor, connectedAnchor);
+        if (now == Step.Seen)
+            return false;
+        Step.Seen = now;
+        return true;
+    }
+
     protected override void OnEnable()
     {
         _world = PhysicsWorld.Current;
         _world.Add(this);
+        Step.Seen = default;
     }
 
     protected override void OnDisable()

@@ -1,5 +1,8 @@
 using Marquee.Bench.Rendering;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Content.Fixtures;
+using Marquee.Content.Levels.Level1;
+using Marquee.Engine.Preferences;
 using Marquee.Testing;
 
 namespace Marquee.Tests.Desktop;
@@ -28,6 +31,31 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
         Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
         File.Copy(Path.Combine(_folder, "shot.png"), ArtifactPath, overwrite: true);
+    }
+
+    /// <summary>Where the window test keeps its picture of level 1's street, lawns and curtains.</summary>
+    public static string OutdoorsArtifactPath => Path.Combine(AppContext.BaseDirectory, "artifacts", "level1-outdoors.png");
+
+    [WindowFact]
+    public void Level_1_opens_on_the_street_and_lawns_outside_its_doors_with_curtains_in_both_room_doors()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        var saved = FilePreferences.Open(data);
+        saved.SetInt(ProgressionNode.KeyPrefix + Assets.Prefix + "room2", 1);
+        saved.Save();
+
+        var image = Shoot(ProgramProcess.Game, "--fixture", "level1", "--frames", "150");
+
+        // Lit, the asphalt is a dull grey-violet, the lawns green and the curtains' velvet a deep red that little else is.
+        var lawn = Count(image, static (r, g, b) => g > r + 20 && g > b + 20);
+        var road = Count(image, static (r, g, b) => Near(r, 0x4C) && Near(g, 0x3A) && Near(b, 0x47));
+        var velvet = Count(image, static (r, g, b) => r > 170 && g < 55 && b < 70);
+        Assert.True(lawn > 8000, $"only {lawn} lawn pixels");
+        Assert.True(road > 30000, $"only {road} street pixels");
+        Assert.True(velvet > 2500, $"only {velvet} velvet pixels");
+        Directory.CreateDirectory(Path.GetDirectoryName(OutdoorsArtifactPath)!);
+        File.Copy(Path.Combine(_folder, "shot.png"), OutdoorsArtifactPath, overwrite: true);
     }
 
     [WindowTheory]
@@ -72,6 +100,24 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(PictureChecks.DistinctColours(image) > 64, "the shapes are not lit and shaded");
         Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
     }
+
+    private static int Count(PngImage image, Func<byte, byte, byte, bool> match)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (match(r, g, b))
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool Near(byte value, int target) => Math.Abs(value - target) <= 10;
 
     private PngImage Shoot(string program, params string[] args)
     {

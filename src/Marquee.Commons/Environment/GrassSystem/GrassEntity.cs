@@ -16,7 +16,7 @@ public sealed class GrassEntity : Component
 
     protected override void Awake()
     {
-        var degrees = Helper.Rnd.Range(MinTurn, MaxTurnExclusive);
+        var degrees = Helper.Scenery.Range(MinTurn, MaxTurnExclusive);
         Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathX.Deg2Rad);
         GameObject.Destroy(this);
     }

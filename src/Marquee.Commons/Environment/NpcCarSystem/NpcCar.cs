@@ -82,7 +82,7 @@ public sealed class NpcCar : ModelBehaviour
 
     protected override void Awake()
     {
-        if (visualVariants is null || Helper.GetRandomItem(visualVariants) is not { } variant)
+        if (visualVariants is null || Helper.GetRandomItem(visualVariants, Helper.Scenery) is not { } variant)
             return;
         var body = GameObject.Instantiate(variant, Transform).Transform;
         body.LocalPosition = Vector3.Zero;

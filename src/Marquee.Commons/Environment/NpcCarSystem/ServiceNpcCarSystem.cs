@@ -38,7 +38,7 @@ public sealed class ServiceNpcCarSystem : Behaviour
     /// <summary>Sends a car from the pool along a random curve.</summary>
     public void Spawn()
     {
-        var curve = Helper.GetRandomItem(Splines);
+        var curve = Helper.GetRandomItem(Splines, Helper.Scenery);
         if (template is null || curve is null)
         {
             if (!_warned)
@@ -72,7 +72,7 @@ public sealed class ServiceNpcCarSystem : Behaviour
         _timer -= Time.DeltaTime;
         if (_timer > 0)
             return;
-        _timer = Helper.Rnd.Range(MinGapSeconds, MaxGapSeconds + 1);
+        _timer = Helper.Scenery.Range(MinGapSeconds, MaxGapSeconds + 1);
         Spawn();
     }
 }

@@ -28,7 +28,6 @@ public static class TransientLabelsFixture
     public static void Build()
     {
         WorldStage.Open(new Vector3(-12f, 0f, -5f), new Vector3(12f, 0f, 9f), new Vector3(0f, 0f, 2f));
-        TransientLabelTemplate.Service();
         foreach (var at in Arches)
             WorldStage.Place(ToggleAreaTemplate.Arch(ArchWidth, ArchFlag, "WELCOME"), at, 90f);
         var strollers = WorldStage.Strollers();

@@ -1,9 +1,14 @@
+using Marquee.Commons.Environment.NpcCarSystem;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
+using Marquee.Content.Templates.World;
+using Marquee.Content.Templates.World.Cloth;
+using Marquee.Content.Templates.World.Grass;
+using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
@@ -52,9 +57,17 @@ public sealed class Kit
         StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
         FilmUnlocker = FilmUnlockerTemplate.Build(assets.Film);
         foreach (var room in new[] { Room1, Room2 })
+        {
             CinemaEffects.OnFlag(room.Transform.Find("Built/Screen")!.GameObject, nameof(ModelMovieRoom.IsPlaying), Effects.Sparkle);
+            CurtainTemplates.HangInDoorway(room, CurtainTemplates.DoorCurtain());
+        }
+
         foreach (var building in new Marquee.Engine.Objects.Component[] { Room1, Room2, Desk, SnackBar, Agency, NextCinema })
             Effects.CelebrateUpgrades(building);
+        Street = StreetTemplate.Street(Layout.StreetLength);
+        Lawn = GrassTemplates.Field(Layout.LawnSize);
+        GrassSystem = GrassTemplates.System();
+        Signs = [.. Array.ConvertAll(Level1.Signs.Boards, static b => FacingSignTemplate.Sign(b.Text, b.Icon))];
         Player = PlayerTemplate.Build(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
@@ -95,4 +108,16 @@ public sealed class Kit
     public ModelGlossaryUnlocker FilmUnlocker { get; }
 
     public ModelPlayer Player { get; }
+
+    /// <summary>The street in front of the cinema, with its cars.</summary>
+    public ServiceNpcCarSystem Street { get; }
+
+    /// <summary>A lawn of tufts, one either side of the entrance.</summary>
+    public GameObject Lawn { get; }
+
+    /// <summary>Tells the grass where the characters walk.</summary>
+    public GameObject GrassSystem { get; }
+
+    /// <summary>The signs that turn to the camera, in the order <see cref="Level1.Signs.Boards"/> lists them.</summary>
+    public GameObject[] Signs { get; }
 }

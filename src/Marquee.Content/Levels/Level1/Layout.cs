@@ -56,4 +56,19 @@ public static class Layout
 
     /// <summary>Where the camera looks before anybody takes it.</summary>
     public static readonly Vector3 Overview = new(-1f, 0f, -3f);
+
+    /// <summary>Length of the street in front of the cinema, along x: past both side walls.</summary>
+    public const float StreetLength = 48f;
+
+    /// <summary>The middle of the street: its near pavement runs along the outside of the front wall.</summary>
+    public static readonly Vector3 Street = new(0f, 0f, -17.9f);
+
+    /// <summary>Width (x) and depth (z) of each lawn outside the entrance.</summary>
+    public static readonly Vector2 LawnSize = new(4f, 1.6f);
+
+    /// <summary>The lawns either side of the entrance, bedded on the pavement (as high as its top).</summary>
+    public static readonly Vector3[] Lawns = [new(-13.5f, 0.12f, -13.3f), new(-5.5f, 0.12f, -13.3f)];
+
+    /// <summary>The front of the lobby, as a box from one corner to the other: while the player's view is in it the camera stands back, so the street shows.</summary>
+    public static readonly (Vector3 Min, Vector3 Max) FrontView = (new Vector3(-16f, 0f, -12.5f), new Vector3(16f, 2f, -4.5f));
 }

@@ -5,8 +5,9 @@ using static Marquee.Content.Levels.LevelPlacing;
 namespace Marquee.Content.Levels.Level1;
 
 /// <summary>
-/// Places level 1's world in the scene being built: the lobby and its decor, the doors and the visitors' spawner,
-/// the buildings with their upgrade areas, the start coins, the level bar, the film's unlock view and the player.
+/// Places level 1's world in the scene being built: the lobby and its decor, the street and lawns outside, the signs,
+/// the doors and the visitors' spawner, the buildings with their upgrade areas, the start coins, the level bar, the
+/// film's unlock view and the player.
 /// </summary>
 public static class World
 {
@@ -20,6 +21,8 @@ public static class World
         var tuning = assets.Tuning;
         LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
+        Outdoors.Build(t);
+        Signs.Build(t);
 
         var exit = LevelScaffold.Door("Exit", Layout.Exit, "EXIT");
         var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);

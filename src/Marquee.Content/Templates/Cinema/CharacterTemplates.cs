@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Navigation.Walkers;
+using Marquee.Content.Templates.World.Effectors;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
@@ -38,6 +39,7 @@ public static class CharacterTemplates
         Agent(root, VisitorSpeed);
         var visitor = root.AddComponent<ModelVisitor>();
         var body = Body(root, VisitorLook);
+        CharacterEffectors.Add(root);
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelNavMeshWalker.Speed)).parameter = HumanoidParameters.Speed;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelVisitor.IsSitting)).parameter = HumanoidParameters.Sit;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelVisitor.IsHolding)).parameter = HumanoidParameters.Carry;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Navigation.Walkers;
+using Marquee.Content.Templates.World.Effectors;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
@@ -61,6 +62,7 @@ public static class CleaningTemplates
         CharacterTemplates.Agent(root, CleanerSpeed);
         var worker = root.AddComponent<ModelWorkerCleaning>();
         var body = CharacterTemplates.Body(root, CharacterTemplates.Staff(CinemaPalette.CleanerShirt));
+        CharacterEffectors.Add(root);
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelNavMeshWalker.Speed)).parameter = HumanoidParameters.Speed;
         Bindings.Add<VMAnimatorBindBool>(body, nameof(ModelWorkerCleaning.IsCleaning)).parameter = HumanoidParameters.Clean;
         Mop(body.Transform, nameof(ModelWorkerCleaning.IsCleaning));

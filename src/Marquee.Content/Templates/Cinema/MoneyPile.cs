@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
+using Marquee.Commons.Transients;
+using Marquee.Content.Templates.World;
 using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Tweens;
@@ -8,7 +10,10 @@ using Marquee.Engine.Physics;
 
 namespace Marquee.Content.Templates.Cinema;
 
-/// <summary>A coin pile on a dark pad, with its amount floating over it while there is money to collect.</summary>
+/// <summary>
+/// A coin pile on a dark pad, with its amount floating over it while there is money to collect; once collected, the
+/// amount rises from the pile in gold ("+12").
+/// </summary>
 public static class MoneyPile
 {
     /// <summary>Side of the pile's pad and collecting box.</summary>
@@ -16,6 +21,9 @@ public static class MoneyPile
 
     /// <summary>Spacing of the coins: across, layer height, along.</summary>
     public static readonly Vector3 CoinSpacing = new(0.5f, 0.11f, 0.5f);
+
+    /// <summary>Where the amount shows over the pile, and where the collected amount starts to rise.</summary>
+    public static readonly Vector3 AmountOffset = new(0f, 1.6f, 0f);
 
     /// <summary>Adds a pile of <paramref name="money"/> under <paramref name="parent"/> at <paramref name="at"/>.</summary>
     public static ModelLootableBatch Add(Transform parent, string name, Vector3 at, LootableDefinition money)
@@ -32,10 +40,15 @@ public static class MoneyPile
         var shown = Bindings.Child<VMActiveInt>(go.Transform, "Amount", nameof(ModelLootableBatch.Amount));
         shown.mode = ComparsionMode.Min;
         shown.condition = 1;
-        shown.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        shown.Transform.LocalPosition = AmountOffset;
         var text = Primitives.Label(shown.Transform, "Text", Vector3.Zero, string.Empty, 0.45f, Templates.Palette.Gold);
         Bindings.Add<VMTextLabel>(text.GameObject, nameof(ModelLootableBatch.Label));
         Bindings.Add<VMTweenBounce>(shown.GameObject, nameof(ModelLootableBatch.Bounce));
+        // The amount only falls when the player has taken it all: what falls is what was taken.
+        var taken = Bindings.Add<VMTransientLabelCount>(go, nameof(ModelLootableBatch.Amount));
+        taken.offset = AmountOffset;
+        taken.color = TransientLabelTemplate.Money;
+        taken.size = TransientLabelTemplate.Size;
         return pile;
     }
 }

@@ -4,6 +4,7 @@ using Marquee.Commons.Looting;
 using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Triggers;
+using Marquee.Content.Templates.World.Effectors;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
@@ -41,6 +42,7 @@ public static class PlayerTemplate
         stack.vibrate = true;
         Bindings.Add<LooterComponent>(root, nameof(ModelPlayer.ChannelLoot));
         root.AddComponent<TriggerInvoker>();
+        CharacterEffectors.Add(root);
 
         var body = CharacterTemplates.Body(root, Look);
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelPlayer.MoveSpeed)).parameter = HumanoidParameters.Speed;

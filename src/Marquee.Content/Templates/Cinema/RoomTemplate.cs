@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
+using Marquee.Commons.Transients;
+using Marquee.Content.Templates.World;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Audio;
 using Marquee.Core.MVVM.ViewModels.Meshes;
@@ -19,7 +21,7 @@ namespace Marquee.Content.Templates.Cinema;
 /// A screening room: rows of seats facing the screen on its back wall (+Z), low side and front walls so the camera
 /// sees in, a door in the middle of the front, the loading zone just outside it with the waiting film on the wall
 /// beside it, a projector above the door that throws a beam while a film plays, and signs over the door: the room's
-/// name, the filling audience and a call for cleaning.
+/// name, the filling audience and a call for cleaning; "SOLD OUT" floats over the seats when the last one is taken.
 /// </summary>
 public static class RoomTemplate
 {
@@ -45,11 +47,20 @@ public static class RoomTemplate
     private const float SignHeight = 3.6f;
     private const float ZoneSize = 2f;
 
+    /// <summary>What floats over a room when its last seat is taken.</summary>
+    public const string SoldOutText = "SOLD OUT";
+
+    /// <summary>Where "SOLD OUT" starts to rise when the last seat is taken, in the room's space: over the seats.</summary>
+    public static readonly Vector3 SoldOutOffset = new(0f, 4f, 0f);
+
     /// <summary>Width inside the walls of a room whose rows hold <paramref name="seatsPerRow"/> seats.</summary>
     public static float Width(int seatsPerRow) => (seatsPerRow * SeatSpacing) + (2 * SideAisle);
 
     /// <summary>The loading zone's centre in the room's own space: outside the front wall, right of the door.</summary>
     public static Vector3 LoadZoneOffset(int seatsPerRow) => new((Width(seatsPerRow) / 2f) - 1.3f, 0f, (-Depth / 2f) - 1.4f);
+
+    /// <summary>The middle of the door on the floor, in the room's own space.</summary>
+    public static Vector3 DoorOffset => new(0f, 0f, -Depth / 2f);
 
     /// <summary>Where the room's upgrade area goes, in the room's own space: outside the front wall, left of the door.</summary>
     public static Vector3 MarkerOffset(int seatsPerRow) => new((-Width(seatsPerRow) / 2f) + 1.3f, 0f, (-Depth / 2f) - 1.6f);
@@ -184,5 +195,11 @@ public static class RoomTemplate
         var playing = Bindings.Child<VMActive>(built, "Now Showing", nameof(ModelMovieRoom.IsPlaying)).Transform;
         playing.LocalPosition = over;
         Primitives.Label(playing, "Text", Vector3.Zero, "NOW SHOWING", 0.5f, Templates.Palette.Gold);
+        // Every seat taken starts the film: the room floats that it sold out.
+        var soldOut = Bindings.Child<VMTransientLabelFlag>(built, "Sold Out", nameof(ModelMovieRoom.IsPlaying));
+        soldOut.text = SoldOutText;
+        soldOut.offset = SoldOutOffset;
+        soldOut.color = TransientLabelTemplate.Words;
+        soldOut.size = TransientLabelTemplate.Size;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.Transients;
+using Marquee.Content.Templates.World;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Objects;
@@ -10,8 +12,8 @@ namespace Marquee.Content.Templates.Cinema;
 /// <summary>
 /// The floor marker of an upgrade area: a dark plate with a brass edge, the area's icon and price on it, a gold disc
 /// that fills while the player stands still, the title floating above and the level on the plate. While filling
-/// without the money, the plate announces the intermission the level will come after, with its bonus. The whole
-/// marker goes once nothing is left to buy.
+/// without the money, the plate announces the intermission the level will come after, with its bonus; each level bought
+/// floats up ("LEVEL 2"). The whole marker goes once nothing is left to buy.
 /// </summary>
 public static class UpgradeMarkerTemplate
 {
@@ -21,10 +23,22 @@ public static class UpgradeMarkerTemplate
     /// <summary>What the plate announces while it fills without the money: the level comes after an intermission.</summary>
     public const string RewardedOffer = "STAY FOR THE INTERMISSION";
 
+    /// <summary>What floats over the area when it buys a level; {0} is the new level.</summary>
+    public const string BoughtFormat = "LEVEL {0}";
+
+    /// <summary>Where the bought level starts to rise: just over the area's title.</summary>
+    public static readonly Vector3 BoughtOffset = new(0f, 1.4f, 0.7f);
+
     /// <summary>The marker template; each placed area gets its node, label and icon before the scene starts.</summary>
     public static ModelUpgradeTrigger Build()
     {
         var trigger = UpgradePlate.Area<ModelUpgradeTrigger>("Upgrade Area", Size);
+        var bought = Bindings.Add<VMTransientLabelCount>(trigger.GameObject, nameof(ModelUpgradeTrigger.NodeLevel));
+        bought.onFall = false;
+        bought.format = BoughtFormat;
+        bought.offset = BoughtOffset;
+        bought.color = TransientLabelTemplate.Words;
+        bought.size = TransientLabelTemplate.Size;
         var marker = UpgradePlate.Marker(trigger, Size);
         UpgradePlate.Disc(marker, "Fill", Size, nameof(ModelUpgradeTrigger.Accumulation));
         var icon = Primitives.Sprite(marker, "Icon", new Vector3(0f, 0.06f, 0.3f), string.Empty, 0.75f, CinemaPalette.Cream, flat: true, order: 3);

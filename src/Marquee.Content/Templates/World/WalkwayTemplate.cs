@@ -26,9 +26,10 @@ public static class WalkwayTemplate
 
     /// <summary>
     /// A walkway <paramref name="length"/> by <paramref name="width"/> that carries toward local +x, or -x when
-    /// <paramref name="reverse"/>; the push is world-space, so place it unturned.
+    /// <paramref name="reverse"/>. The push is world-space: it is made for a walkway placed turned by
+    /// <paramref name="yaw"/> degrees about the vertical, so place it turned by exactly that.
     /// </summary>
-    public static NMAgentConveyor Walkway(float length, float width, bool reverse = false)
+    public static NMAgentConveyor Walkway(float length, float width, bool reverse = false, float yaw = 0f)
     {
         var root = Template.Create("Walkway");
         var box = root.AddComponent<BoxCollider>();
@@ -36,7 +37,7 @@ public static class WalkwayTemplate
         box.center = new Vector3(0f, CarryHeight / 2f, 0f);
         var conveyor = root.AddComponent<NMAgentConveyor>();
         var way = reverse ? -1f : 1f;
-        conveyor.direction = new Vector3(way * Speed, 0f, 0f);
+        conveyor.direction = Vector3.Transform(new Vector3(way * Speed, 0f, 0f), MathX.Euler(0f, yaw, 0f));
 
         Primitives.Block(root.Transform, "Belt", Vector3.Zero, new Vector3(length, BeltHeight, width), WorldPalette.Belt);
         var rail = new Vector3(length + 0.3f, 0.5f, RailWidth);

@@ -35,6 +35,31 @@ public sealed class ClothInteractionTests
     }
 
     [Fact]
+    public void A_crowd_coming_and_going_leaves_every_cloth_holding_exactly_the_live_effectors_each_time()
+    {
+        using var host = new TestHost();
+        var curtains = new[] { GameObject.Instantiate(CurtainTemplates.DoorCurtain()), GameObject.Instantiate(CurtainTemplates.DoorCurtain()) };
+        var cloths = curtains.SelectMany(c => c.GetComponentsInChildren<Cloth>()).ToList();
+        var crowd = Enumerable.Range(0, 6).Select(i => Effector($"Visitor {i}", new Vector3(i, 0f, 3f))).ToList();
+        host.RunFrames(1);
+
+        // Lengths come back again and again as visitors come and go, so lists of the same length are filled anew.
+        int[] toggles = [2, 4, 2, 0, 4, 5, 0, 3, 3, 2, 1, 1];
+        foreach (var t in toggles)
+        {
+            crowd[t].GameObject.SetActive(!crowd[t].GameObject.ActiveSelf);
+            host.RunFrames(1);
+            var live = crowd.Where(e => e.IsActiveAndEnabled).Select(e => e.Transform).ToHashSet();
+            foreach (var cloth in cloths)
+            {
+                Assert.Same(cloths[0].sphereColliders, cloth.sphereColliders);
+                Assert.Equal(live.Count, cloth.sphereColliders.Length);
+                Assert.True(live.SetEquals(Balls(cloth)!), $"a cloth keeps out of {string.Join(", ", Balls(cloth).Select(b => b!.GameObject.Name))}");
+            }
+        }
+    }
+
+    [Fact]
     public void An_effector_without_a_sphere_is_left_out_of_the_cloth_and_reported_once()
     {
         using var host = new TestHost();

@@ -83,8 +83,6 @@ public sealed class TransientLabelTests
         var coin = Template.Create("Coin");
         var money = new LootableDefinition { name = "Money", guid = "labels_money", prefab = coin.AddComponent<ModelLootable>() };
         var pile = MoneyPile.Add(new GameObject("Desk").Transform, "Pile", new Vector3(0f, 0f, -3f), money);
-        var gain = Bindings.Add<VMTransientLabelCount>(pile.GameObject, nameof(ModelLootableBatch.Amount));
-        gain.color = TransientLabelTemplate.Money;
         pile.Append(pile.Transform, 12);
         fixture.Host.RunSeconds(1);
         Assert.Empty(Floating(fixture, "+12"));
@@ -94,6 +92,25 @@ public sealed class TransientLabelTests
 
         var label = Assert.Single(Floating(fixture, "+12"));
         Assert.Equal(pile.Transform.Position.X, label.Transform.Position.X, 3);
+        Assert.Equal(TransientLabelTemplate.Money.WithAlpha(label.color.A), label.color);
+    }
+
+    [Fact]
+    public void A_pile_destroyed_with_coins_on_it_floats_nothing_for_them()
+    {
+        using var host = new TestHost();
+        var labels = new RecordingLabels();
+        var coin = Template.Create("Coin");
+        var money = new LootableDefinition { name = "Money", guid = "labels_money", prefab = coin.AddComponent<ModelLootable>() };
+        var pile = MoneyPile.Add(new GameObject("Desk").Transform, "Pile", Vector3.Zero, money);
+        pile.Append(pile.Transform, 9);
+        host.RunFrames(2);
+
+        GameObject.Destroy(pile.Transform.Parent!.GameObject);
+        host.RunFrames(1);
+
+        Assert.Equal(0, pile.Amount.Value);
+        Assert.Empty(labels.Texts);
     }
 
     public static TheoryData<bool, string, int[], string[]> Counts => new()

@@ -94,6 +94,39 @@ public sealed class ClothTests
         Assert.Equal(cloth.Transform.TransformPoint(new Vector3(-0.5f, 0f, 0f)), cloth.Vertices[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_crowd_of_two_hundred_balls_the_cloth_parts_for_the_one_walking_through_it(bool longCapsuleToo)
+    {
+        var runtime = new EngineRuntime(new ManualClock());
+        var cloth = Curtain();
+        var crowd = new List<ClothSpherePair>();
+        var far = new GameObject("Crowd").Transform;
+        for (var i = 0; i < 200; i++)
+            crowd.Add(ClothSpherePair.Ball(new ClothSphere(null, new Vector3(-30f + ((i % 20) * 3f), 1f, 4f + ((i / 20) * 3f)), 0.4f)));
+        if (longCapsuleToo)
+        {
+            // A capsule across the whole crowd, lying just clear of the cloth: near every patch, touching none.
+            crowd.Add(new ClothSpherePair(new ClothSphere(far, new Vector3(-40f, 1f, 0.8f), 0.3f), new ClothSphere(far, new Vector3(40f, 1f, 0.8f), 0.3f)));
+        }
+
+        var walker = new GameObject("Walker");
+        walker.Transform.Position = new Vector3(0.1f, Rail.Y - 0.5f, -1f);
+        crowd.Insert(137, ClothSpherePair.Ball(new ClothSphere(walker.Transform, Vector3.Zero, 0.25f)));
+        cloth.sphereColliders = [.. crowd];
+        runtime.Run(120);
+
+        for (var i = 0; i < 60; i++)
+        {
+            walker.Transform.Position += new Vector3(0f, 0f, 0.02f);
+            runtime.Step();
+        }
+
+        Assert.All(cloth.Vertices.ToArray(), p => Assert.True(Vector3.Distance(p, walker.Transform.Position) >= 0.25f, $"{p} is inside the walker"));
+        Assert.Contains(cloth.Vertices.ToArray(), p => p.Z > 0.1f);
+    }
+
     [Fact]
     public void The_cloth_draws_through_its_renderer_with_a_mesh_in_the_object_space()
     {

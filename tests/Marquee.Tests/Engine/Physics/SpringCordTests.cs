@@ -92,6 +92,58 @@ public sealed class SpringCordTests
         Assert.Equal(Top.Y - 2.4f, cord[^1].Transform.Position.Y, 0.1f);
     }
 
+    public enum Disturbance
+    {
+        TopMoved,
+        LinkPushed,
+        LinkMovedByCode,
+        JointShortened,
+        GravityTurned,
+    }
+
+    [Theory]
+    [InlineData(Disturbance.TopMoved)]
+    [InlineData(Disturbance.LinkPushed)]
+    [InlineData(Disturbance.LinkMovedByCode)]
+    [InlineData(Disturbance.JointShortened)]
+    [InlineData(Disturbance.GravityTurned)]
+    public void A_settled_cord_sleeps_whole_and_wakes_whole_when_something_disturbs_it(Disturbance disturbance)
+    {
+        var runtime = new EngineRuntime(new ManualClock());
+        var (joints, cord) = Cord(4, 100f, 10f, 0.1f, 0.2f);
+        var top = joints[0].connectedBody!;
+        runtime.Run(600);
+        Assert.All(cord, link => Assert.True(link.IsSleeping, $"{link.GameObject.Name} is awake at rest"));
+        var rested = cord[^1].Transform.Position;
+        runtime.Run(60);
+        Assert.Equal(rested, cord[^1].Transform.Position);
+
+        switch (disturbance)
+        {
+            case Disturbance.TopMoved:
+                top.Transform.Position += new Vector3(1f, 0f, 0f);
+                break;
+            case Disturbance.LinkPushed:
+                cord[1].AddForce(new Vector3(0f, 0f, 0.5f), ForceMode.Impulse);
+                break;
+            case Disturbance.LinkMovedByCode:
+                cord[2].Transform.Position += new Vector3(0f, 0f, 0.5f);
+                break;
+            case Disturbance.JointShortened:
+                foreach (var joint in joints)
+                    joint.maxDistance = 0.05f;
+                break;
+            case Disturbance.GravityTurned:
+                PhysicsWorld.Current.Gravity = new Vector3(9.81f, 0f, 0f);
+                break;
+        }
+
+        runtime.Run(2);
+        Assert.All(cord, link => Assert.False(link.IsSleeping, $"{link.GameObject.Name} slept through it"));
+        runtime.Run(30);
+        Assert.True(Vector3.Distance(rested, cord[^1].Transform.Position) > 0.02f, "the end of the cord never moved");
+    }
+
     [Fact]
     public void A_slack_joint_pulls_only_past_its_rest_length_and_pushes_only_inside_its_minimum()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
+using Marquee.Game.MovieRoom;
 
 namespace Marquee.Content.Templates.World.Cloth;
 
@@ -41,6 +42,19 @@ public static class CurtainTemplates
         ClothLook.Hang(root.Transform, "Curtain Left", new Vector3(-(half + Parting) / 2f, RailHeight - 0.04f, 0f), size, CinemaPalette.Velvet);
         ClothLook.Hang(root.Transform, "Curtain Right", new Vector3((half + Parting) / 2f, RailHeight - 0.04f, 0f), size, CinemaPalette.Velvet);
         return root;
+    }
+
+    /// <summary>
+    /// Hangs <paramref name="curtain"/> (a <see cref="DoorCurtain"/>) in the doorway of <paramref name="room"/>, a room
+    /// template, under the part shown once the room is built.
+    /// </summary>
+    public static GameObject HangInDoorway(ModelMovieRoom room, GameObject curtain)
+    {
+        ArgumentNullException.ThrowIfNull(room);
+        var built = room.Transform.Find("Built") ?? throw new ArgumentException("the room has no built stage", nameof(room));
+        var hung = GameObject.Instantiate(curtain, built);
+        hung.Transform.LocalPosition = RoomTemplate.DoorOffset;
+        return hung;
     }
 
     /// <summary>A banner on a crossbar between two posts; the cloth is "Banner" under the template's root.</summary>

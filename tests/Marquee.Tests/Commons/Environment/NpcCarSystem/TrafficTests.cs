@@ -32,7 +32,7 @@ public sealed class TrafficTests
     }
 
     [Fact]
-    public void With_every_car_out_none_starts_and_the_next_waits_its_full_gap_once_one_is_back()
+    public void With_every_car_carsnone_starts_and_the_next_waits_its_full_gap_once_one_is_back()
     {
         using var host = new TestHost();
         Street(200f, amount: 3);
@@ -41,7 +41,9 @@ public sealed class TrafficTests
 
         host.RunUntil(() => Cars.Count == 2, "the first car is back", 600);
         var back = Time.GameTime;
-        host.RunUntil(() => Cars.Count == 3, "another car starts", 600);
+        // Another car may come back before the next starts, so a start is a car that was not out the frame before.
+        var cars = new HashSet<NpcCar>(Cars);
+        host.RunUntil(() => StartsOne(cars), "another car starts", 600);
 
         Assert.InRange(Time.GameTime - back, ServiceNpcCarSystem.MinGapSeconds - 0.001, ServiceNpcCarSystem.MaxGapSeconds + (2.0 / 60.0));
     }
@@ -132,6 +134,18 @@ public sealed class TrafficTests
 
         Assert.Empty(Cars);
         Assert.All(driving, c => Assert.False(c.GameObject.ActiveSelf));
+    }
+
+    /// <summary>True when a car is out that was not in <paramref name="before"/>; <paramref name="before"/> becomes the cars out now.</summary>
+    private static bool StartsOne(HashSet<NpcCar> before)
+    {
+        var started = false;
+        foreach (var car in Cars)
+            started |= !before.Contains(car);
+        before.Clear();
+        foreach (var car in Cars)
+            before.Add(car);
+        return started;
     }
 
     private static ServiceNpcCarSystem Street(float length, int amount)

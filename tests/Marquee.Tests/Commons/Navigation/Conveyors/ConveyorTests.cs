@@ -30,6 +30,21 @@ public sealed class ConveyorTests
         Assert.Empty(fixture.Problems);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(90f, false)]
+    [InlineData(90f, true)]
+    [InlineData(-135f, false)]
+    public void A_walkway_made_for_a_turn_carries_along_its_belt_once_placed_so(float yaw, bool reverse)
+    {
+        using var host = new TestHost();
+        var walkway = GameObject.Instantiate(WalkwayTemplate.Walkway(6f, 2f, reverse, yaw));
+        walkway.Transform.Rotation = Marquee.Engine.Mathematics.MathX.Euler(0f, yaw, 0f);
+
+        var along = walkway.Transform.TransformDirection(Vector3.UnitX) * (reverse ? -Speed : Speed);
+        Assert.True(Vector3.Distance(along, walkway.direction) < 1e-4f, $"it pushes {walkway.direction}, its belt runs {along}");
+    }
+
     [Fact]
     public void A_character_just_beside_the_belt_is_not_carried()
     {
