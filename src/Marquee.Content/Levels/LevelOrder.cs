@@ -10,5 +10,6 @@ public static class LevelOrder
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new("level1", static kinds => new Level1.Definition(kinds)),
+        new("level3", static kinds => new Level3.Definition(kinds)),
     ];
 }

@@ -51,9 +51,13 @@ internal sealed class QuestBuilder
     }
 
     /// <summary>A task done once <paramref name="node"/> reaches <paramref name="level"/>, its arrow on the node's upgrade area.</summary>
-    public QuestNodeLevel NodeLevel(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, int level = 1)
+    public QuestNodeLevel NodeLevel(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, int level = 1) =>
+        NodeLevelAt(analyticsName, message, icon, coins, experience, node, _parts.Markers[node].Transform, level);
+
+    /// <summary>A task done once <paramref name="node"/> reaches <paramref name="level"/>, its arrow on <paramref name="area"/> (a deposit area, say).</summary>
+    public QuestNodeLevel NodeLevelAt(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, Transform area, int level = 1)
     {
-        var task = Add<QuestNodeLevel>(analyticsName, message, icon, coins, experience, _parts.Markers[node].Transform);
+        var task = Add<QuestNodeLevel>(analyticsName, message, icon, coins, experience, area);
         task.node = node;
         task.nodeLevelReq = level;
         return task;
@@ -71,8 +75,22 @@ internal sealed class QuestBuilder
         return enter;
     }
 
-    /// <summary>Last: the queue collects the tasks added and starts the saved one as it wakes.</summary>
-    public ServiceQuestQueue Start() => _root.GameObject.AddComponent<ServiceQuestQueue>();
+    /// <summary>
+    /// Last: the queue collects the tasks added and starts the saved one as it wakes; its progress is saved under
+    /// <paramref name="saveKey"/>, the queue's own default unless a level names its own.
+    /// </summary>
+    public ServiceQuestQueue Start(string? saveKey = null)
+    {
+        if (saveKey is null)
+            return _root.GameObject.AddComponent<ServiceQuestQueue>();
+
+        // The queue reads its key as it wakes: it is added asleep, given the key, then woken.
+        _root.GameObject.SetActive(false);
+        var queue = _root.GameObject.AddComponent<ServiceQuestQueue>();
+        queue.saveKey = saveKey;
+        _root.GameObject.SetActive(true);
+        return queue;
+    }
 
     /// <summary>Gives <paramref name="quest"/> a camera view of <paramref name="at"/>, shown when it starts and by the find button.</summary>
     public static T Look<T>(T quest, Vector3 at) where T : AQuest
