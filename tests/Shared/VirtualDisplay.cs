@@ -50,9 +50,9 @@ internal sealed class VirtualDisplay : IDisposable
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < StartTimeout && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
+            while (watch.Elapsed < StartTimeout && !process.HasExited && !Serves(n, process))
                 Thread.Sleep(50);
-            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (!process.HasExited && Serves(n, process))
                 return new VirtualDisplay($":{n}", process);
             if (!process.HasExited)
                 process.Kill();
@@ -60,6 +60,28 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    /// <summary>
+    /// Whether <paramref name="process"/> itself serves display <paramref name="n"/>: two tests may start a server on
+    /// the same free number at once, and the loser must not borrow the winner's display, which goes when its test ends.
+    /// The socket file appears before the server listens, so only an accepted connection counts.
+    /// </summary>
+    private static bool Serves(int n, Process process)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || pid != process.Id)
+                return false;
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            socket.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()

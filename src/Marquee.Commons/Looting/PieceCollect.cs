@@ -1,5 +1,7 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Core.Utils;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Objects;
 
 namespace Marquee.Commons.Looting;
@@ -34,8 +36,10 @@ internal sealed class PieceCollect : PooledFlight<PieceCollect>
     protected override void Land()
     {
         _kind!.GiveBack(_piece!);
-        if (_vibrate)
-            LootableDefinition.Vibration?.Medium();
+        if (!_vibrate)
+            return;
+        LootableDefinition.Vibration?.Medium();
+        Sound.Play(FeedbackSounds.Coin);
     }
 
     protected override void Clear()

@@ -1,10 +1,13 @@
+using Marquee.Engine.Audio;
+using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
+using Marquee.Game.Sounds;
 
 namespace Marquee.Content.Levels;
 
 /// <summary>
-/// A level made of its <typeparamref name="TAssets"/> (designer data and tuning) and, at each build, its world, then
-/// the shared HUD over it, then its quest queue. What the build placed is handed on as <typeparamref name="TParts"/>.
+/// A level made of its <typeparamref name="TAssets"/> (designer data and tuning) and, at each build, its world with its
+/// lobby theme, then the shared HUD over it, then its quest queue. What the build placed is handed on as <typeparamref name="TParts"/>.
 /// </summary>
 public abstract class LevelDefinition<TAssets, TParts> : LevelDefinition
     where TAssets : LevelAssets
@@ -28,6 +31,7 @@ public abstract class LevelDefinition<TAssets, TParts> : LevelDefinition
     public sealed override void Build(Scene scene)
     {
         var parts = PlaceWorld();
+        new GameObject("Lobby Music").AddComponent<MusicSource>().track = SoundEffects.LobbyTheme(Name);
 
         // The HUD first: the quest queue fills its panel as it starts.
         _hud.Place(parts);

@@ -10,10 +10,10 @@ namespace Marquee.Content.Ui;
 public static class BalanceView
 {
     /// <summary>Size of the counter in reference pixels.</summary>
-    public static readonly Vector2 Size = new(230, 64);
+    public static readonly Vector2 Size = new(190, 52);
 
     /// <summary>Side of the currency icon.</summary>
-    public const float IconSide = 50f;
+    public const float IconSide = 40f;
 
     /// <summary>The sprite shown when the currency names none.</summary>
     public const string FallbackIcon = HudSprites.Coin;

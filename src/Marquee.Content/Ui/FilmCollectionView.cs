@@ -58,6 +58,7 @@ public static class FilmCollectionView
 
         var close = UiBuilder.Pinned(frame, "Close", Vector2.One, new Vector2(-16, -16), new Vector2(56, 56));
         HudButtons.Round(close, HudStyle.Text, nameof(ModelFilmCollectionScreen.BtnClose), HudSprites.Cross);
+        HudHotkey.Close.Attach(close, new Vector2(0.5f, -0.1f));
 
         var content = List(frame);
         for (var i = 0; i < films.Length; i++)

@@ -3,6 +3,7 @@ using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Game.Glossary;
+using Marquee.Game.Sounds;
 
 namespace Marquee.Content.Ui;
 
@@ -41,6 +42,7 @@ public static class FilmUnlockPopupView
         var canvas = UiBuilder.Canvas(parent, "Film Popup Canvas", SortingOrder);
         var model = canvas.GameObject.AddComponent<ModelGlossaryUnlockPopup>();
         UiBind.SlideIn(canvas, nameof(ModelGlossaryUnlockPopup.Visible), Offscreen);
+        UiBind.SoundWhen(canvas, nameof(ModelGlossaryUnlockPopup.Visible), SoundEffects.FilmUnlock);
 
         // The canvas's own picture is drawn under its children and fades with it; it keeps presses from the world.
         UiBuilder.Image(canvas.RectTransform, HudStyle.Backdrop);
@@ -69,6 +71,7 @@ public static class FilmUnlockPopupView
         var bottom = new Vector2(0.5f, 0);
         var button = UiBuilder.Element(card, "Dismiss", bottom, bottom, new Vector2(0, 26 + (ButtonSize.Y / 2)), ButtonSize);
         HudButtons.Pill(button, HudStyle.Claim, nameof(ModelGlossaryUnlockPopup.BtnDismiss), DismissCaption);
+        HudHotkey.Dismiss.Attach(button, new Vector2(1f, 0.5f), beside: true);
         return model;
     }
 }

@@ -7,16 +7,19 @@ using Marquee.Game.Glossary;
 namespace Marquee.Content.Ui;
 
 /// <summary>
-/// A level's HUD: the balance, the level bar and the films button on one strip, the quest panel, the film
+/// A level's HUD: the balance and the level bar on one strip, the films button, the quest panel, the film
 /// collection screen and the film unlock popup, each panel on its own canvas under the model it shows.
 /// </summary>
 public static class Hud
 {
-    /// <summary>The strip with the balance, the level bar and the films button.</summary>
+    /// <summary>The strip with the balance and the level bar.</summary>
     public const int SortingOrder = 10;
 
+    /// <summary>The films button stays above the open collection, so a second press closes it again.</summary>
+    public const int FilmsSortingOrder = FilmCollectionView.SortingOrder + 1;
+
     /// <summary>Side of the round films button in the top-right corner.</summary>
-    public const float FilmsButtonSide = 76f;
+    public const float FilmsButtonSide = 64f;
 
     public const string FilmsCaption = "<b>FILMS</b>";
 
@@ -32,8 +35,9 @@ public static class Hud
         var strip = UiBuilder.Canvas(root.Transform, "HUD Canvas", SortingOrder);
         BalanceView.Build(strip, settings.currency);
         LevelBarView.Build(strip, settings);
-        FilmsButton(strip);
+        FilmsButton(UiBuilder.Canvas(root.Transform, "Films Canvas", FilmsSortingOrder));
         QuestPanelView.Build(root.Transform);
+        LevelsCompleteView.Build(root.Transform);
         FilmCollectionView.Build(root.Transform, settings.films);
         FilmUnlockPopupView.Build(root.Transform, settings.films);
         return root;
@@ -47,7 +51,8 @@ public static class Hud
         var corner = Vector2.One;
         var button = UiBuilder.Pinned(strip, "Films", corner, new Vector2(-HudStyle.Margin, -HudStyle.Margin), new Vector2(FilmsButtonSide, FilmsButtonSide));
         HudButtons.Round(button, HudStyle.Gold, nameof(ModelFilmCollectionScreen.BtnOpen), HudSprites.FilmReel);
-        var caption = UiBuilder.Element(button, "Caption", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(100, 26));
+        HudHotkey.Films.Attach(button, new Vector2(0.1f, 0.9f));
+        var caption = UiBuilder.Element(button, "Caption", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(100, 24));
         UiBuilder.Text(caption, FilmsCaption, HudStyle.SmallSize, HudStyle.Text);
     }
 }

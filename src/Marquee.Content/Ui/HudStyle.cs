@@ -7,7 +7,7 @@ namespace Marquee.Content.Ui;
 public static class HudStyle
 {
     /// <summary>Large numbers: the balance.</summary>
-    public const float AmountSize = 34f;
+    public const float AmountSize = 28f;
 
     /// <summary>Headings of screens and popups.</summary>
     public const float HeadingSize = 30f;
@@ -16,16 +16,16 @@ public static class HudStyle
     public const float TitleSize = 26f;
 
     /// <summary>Button captions.</summary>
-    public const float ButtonSize = 26f;
+    public const float ButtonSize = 24f;
 
     /// <summary>The quest panel's task text.</summary>
-    public const float TaskSize = 23f;
+    public const float TaskSize = 20f;
 
     /// <summary>Counters beside bars.</summary>
-    public const float CounterSize = 22f;
+    public const float CounterSize = 20f;
 
     /// <summary>Small print.</summary>
-    public const float SmallSize = 19f;
+    public const float SmallSize = 17f;
 
     /// <summary>Gap between the screen's edge and the panels, in reference pixels.</summary>
     public const float Margin = 20f;
@@ -53,4 +53,7 @@ public static class HudStyle
     public static Color Backdrop => Color.Black.WithAlpha(0.55f);
 
     public static Color Joystick => Color.Black.WithAlpha(0.3f);
+
+    /// <summary>The key caps that show which key presses a button.</summary>
+    public static Color KeyCap => Color.Hex("#1E0F18").WithAlpha(0.92f);
 }

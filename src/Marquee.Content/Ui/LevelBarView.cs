@@ -1,25 +1,31 @@
 using System.Numerics;
+using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Progression.LevelBar;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 
 namespace Marquee.Content.Ui;
 
-/// <summary>The level's experience bar at the top centre: a star badge, the bar filling with gold, and "gathered/total".</summary>
+/// <summary>
+/// The level's experience bar at the top centre: a gold badge with the number of the level the player is in, the bar
+/// filling with gold, and "gathered/total".
+/// </summary>
 public static class LevelBarView
 {
     /// <summary>Size of the whole strip in reference pixels.</summary>
-    public static readonly Vector2 Size = new(460, 56);
+    public static readonly Vector2 Size = new(360, 48);
 
     /// <summary>Size of the bar inside the strip.</summary>
-    public static readonly Vector2 BarSize = new(300, 24);
+    public static readonly Vector2 BarSize = new(200, 20);
 
-    /// <summary>Side of the round star badge.</summary>
-    public const float BadgeSide = 48f;
+    /// <summary>Side of the round level badge.</summary>
+    public const float BadgeSide = 42f;
 
     /// <summary>How much smaller than the bar its gold is, across and up: clear of the round ends.</summary>
-    public static readonly Vector2 FillInset = new(-16, -8);
+    public static readonly Vector2 FillInset = new(-12, -6);
+
+    /// <summary>The small word over the level's number on the badge.</summary>
+    public const string LevelCaption = "LEVEL";
 
     public static ModelLevelProgressBar Build(Component canvas, HudSettings settings)
     {
@@ -34,20 +40,31 @@ public static class LevelBarView
         Shapes.Pill(strip, HudStyle.Panel, Size.Y);
 
         var left = new Vector2(0, 0.5f);
-        var badge = UiBuilder.Pinned(strip, "Badge", left, new Vector2(6, 0), new Vector2(BadgeSide, BadgeSide));
-        UiBuilder.Decor(badge, HudStyle.Gold, HudSprites.Circle);
-        var star = UiBuilder.Element(badge, "Star", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
-        UiBuilder.Decor(star, Color.White, HudSprites.Star);
+        Badge(UiBuilder.Pinned(strip, "Badge", left, new Vector2(4, 0), new Vector2(BadgeSide, BadgeSide)));
 
-        var bar = UiBuilder.Pinned(strip, "Bar", left, new Vector2(BadgeSide + 16, 0), BarSize);
+        var bar = UiBuilder.Pinned(strip, "Bar", left, new Vector2(BadgeSide + 14, 0), BarSize);
         Shapes.Pill(bar, HudStyle.BarBack, BarSize.Y);
         var fillRect = UiBuilder.Stretch(bar, "Fill");
         fillRect.sizeDelta = FillInset;
         UiBind.Fill(UiBuilder.HorizontalFill(fillRect, HudStyle.Gold), nameof(ModelLevelProgressBar.BarValue));
 
-        var counterRect = UiBuilder.Pinned(strip, "Counter", new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(Size.X - BarSize.X - BadgeSide - 40, 40));
+        var counterRect = UiBuilder.Pinned(strip, "Counter", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(Size.X - BarSize.X - BadgeSide - 34, 36));
         var counter = UiBuilder.Text(counterRect, string.Empty, HudStyle.CounterSize, HudStyle.Text, TextAnchor.MiddleCenter);
+        counter.wrapping = false;
         UiBind.Label(counter, nameof(ModelLevelProgressBar.CounterLabel), "<b>{0}</b>");
         return model;
+    }
+
+    /// <summary>The gold disc with "LEVEL" and the level's number; its own model reads the level loop.</summary>
+    private static void Badge(RectTransform badge)
+    {
+        badge.GameObject.AddComponent<ModelLevelNumber>();
+        UiBuilder.Decor(badge, HudStyle.Gold, HudSprites.Circle);
+        var caption = UiBuilder.Element(badge, "Caption", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -9), new Vector2(BadgeSide, 12));
+        UiBuilder.Text(caption, "<b>" + LevelCaption + "</b>", 9f, HudStyle.Panel.WithAlpha(1f)).wrapping = false;
+        var number = UiBuilder.Element(badge, "Number", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -5), new Vector2(BadgeSide, 26));
+        var text = UiBuilder.Text(number, "1", HudStyle.CounterSize, HudStyle.Panel.WithAlpha(1f));
+        text.wrapping = false;
+        UiBind.Label(text, nameof(ModelLevelNumber.Number), "<b>{0}</b>");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Audio;
 using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Objects;
@@ -51,6 +52,24 @@ public static class UiBind
         var click = image.GameObject.AddComponent<VMImageClick>();
         click.property = property;
         return click;
+    }
+
+    /// <summary>Plays <paramref name="effect"/> on each signal of the channel.</summary>
+    public static VMSound Sound(Component target, string property, string effect)
+    {
+        var sound = target.GameObject.AddComponent<VMSound>();
+        sound.property = property;
+        sound.effect = effect;
+        return sound;
+    }
+
+    /// <summary>Plays <paramref name="effect"/> each time the flag turns true.</summary>
+    public static VMSoundActive SoundWhen(Component target, string property, string effect)
+    {
+        var sound = target.GameObject.AddComponent<VMSoundActive>();
+        sound.property = property;
+        sound.effect = effect;
+        return sound;
     }
 
     public static VMTweenBounce Bounce(Component target, string property)

@@ -13,7 +13,10 @@ public static class UiBuilder
     /// <summary>Screen size the panels are authored for.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
-    /// <summary>A screen-overlay canvas scaled to the reference resolution, with its own hit test.</summary>
+    /// <summary>
+    /// A screen-overlay canvas scaled to the reference resolution by the screen's height, so the HUD keeps its size to
+    /// the picture however wide the window is; with its own hit test.
+    /// </summary>
     public static Canvas Canvas(Transform parent, string name, int sortingOrder)
     {
         var go = new GameObject(name, parent);
@@ -22,6 +25,7 @@ public static class UiBuilder
         canvas.sortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
+        scaler.matchWidthOrHeight = 1f;
         go.AddComponent<CanvasGroup>();
         go.AddComponent<OverlayRaycaster>();
         return canvas;

@@ -1,63 +1,113 @@
 using Marquee.Desktop.Settings;
 using Marquee.Engine.Audio;
+using Marquee.Engine.Logging;
+using Marquee.Game.Sounds;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised effects through Raylib's audio device, a few voices per effect so quick repeats
-/// overlap instead of cutting each other off. Follows the master volume of the settings.
+/// Plays the synthesised effects through Raylib's audio device, a few voices per effect so quick repeats overlap
+/// instead of cutting each other off, each play a little higher or lower than the last; and loops the composed music,
+/// which steps back while a sting plays. Follows the music and effects volumes of the settings.
 /// </summary>
 internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
-    private const int Voices = 4;
+    /// <summary>How loud the music stays while a sting plays over it.</summary>
+    private const float Ducked = 0.3f;
 
-    private readonly Dictionary<string, Voice> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundVoice> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, short[]> _tracks = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _stings = new(SoundSynth.Stings, StringComparer.Ordinal);
     private readonly ProgramSettings _settings;
-    private float _appliedVolume = -1f;
+    private readonly PitchJitter _jitter = new();
+    private readonly MusicStream _music;
+    private double _duckedUntil;
 
     private RaylibSoundPlayer(ProgramSettings settings)
     {
         _settings = settings;
         foreach (var effect in SoundSynth.Effects)
-            _effects[effect] = new Voice(Load(SoundSynth.Make(effect)));
+            _effects[effect] = new SoundVoice(Load(SoundSynth.Make(effect)));
+        foreach (var sting in SoundSynth.Stings)
+            _effects[sting] = new SoundVoice(Load(SoundSynth.Make(sting)));
+        _music = new MusicStream();
     }
 
     /// <summary>Opens the audio device; null when there is none (the game then plays silently).</summary>
     public static RaylibSoundPlayer? TryOpen(ProgramSettings settings)
     {
         if (!AudioOutput.Likely())
+        {
+            Log.Info("no sound device; the game plays silently");
             return null;
+        }
+
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("sound on");
             return new RaylibSoundPlayer(settings);
+        }
+
         Raylib.CloseAudioDevice();
+        Log.Info("the sound device would not open; the game plays silently");
         return null;
     }
+
+    /// <summary>While true effects are dropped (a warp would play minutes of them in a moment).</summary>
+    public bool Muted { get; set; }
 
     public bool Has(string effect) => _effects.ContainsKey(effect);
 
     public void Play(string effect, float volume)
     {
-        if (!_effects.TryGetValue(effect, out var voice))
+        var now = Raylib.GetTime();
+        if (Muted || !_effects.TryGetValue(effect, out var voice) || !voice.TryNext(now, out var sound))
             return;
-        ApplyMasterVolume();
-        var sound = voice.Next();
-        Raylib.SetSoundVolume(sound, volume);
+        var sting = _stings.Contains(effect);
+        if (sting)
+            _duckedUntil = now + voice.Seconds;
+        Raylib.SetSoundVolume(sound, volume * _settings.Effects.Value);
+        Raylib.SetSoundPitch(sound, sting ? 1f : _jitter.Next());
         Raylib.PlaySound(sound);
     }
 
-    /// <summary>Keeps Raylib's master volume in step with the setting.</summary>
-    public void ApplyMasterVolume()
+    public void PlayMusic(string? track)
     {
-        if (_appliedVolume == _settings.Volume)
+        if (track is null)
+        {
+            _music.Play(null);
             return;
-        _appliedVolume = _settings.Volume;
-        Raylib.SetMasterVolume(_appliedVolume);
+        }
+
+        if (!_tracks.TryGetValue(track, out var samples))
+        {
+            if (!track.StartsWith(SoundEffects.LobbyPrefix, StringComparison.Ordinal))
+            {
+                Log.Warning($"no music named '{track}'");
+                _music.Play(null);
+                return;
+            }
+
+            samples = ThemeComposer.Compose(track[SoundEffects.LobbyPrefix.Length..]);
+            _tracks[track] = samples;
+        }
+
+        _music.Play(samples);
+    }
+
+    /// <summary>Keeps the music's loudness and its stream in step; once a frame.</summary>
+    public void Update()
+    {
+        var duck = Raylib.GetTime() < _duckedUntil ? Ducked : 1f;
+        _music.Target = _settings.Music.Value * duck;
+        _music.Update();
     }
 
     public void Dispose()
     {
+        _music.Dispose();
         foreach (var voice in _effects.Values)
             voice.Unload();
         Raylib.CloseAudioDevice();
@@ -76,33 +126,6 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
                 Data = data,
             };
             return Raylib.LoadSoundFromWave(wave);
-        }
-    }
-
-    private sealed class Voice
-    {
-        private readonly Raylib_cs.Sound _source;
-        private readonly Raylib_cs.Sound[] _aliases = new Raylib_cs.Sound[Voices];
-        private int _next;
-
-        public Voice(Raylib_cs.Sound source)
-        {
-            _source = source;
-            for (var i = 0; i < Voices; i++)
-                _aliases[i] = Raylib.LoadSoundAlias(source);
-        }
-
-        public Raylib_cs.Sound Next()
-        {
-            _next = (_next + 1) % Voices;
-            return _aliases[_next];
-        }
-
-        public void Unload()
-        {
-            foreach (var alias in _aliases)
-                Raylib.UnloadSoundAlias(alias);
-            Raylib.UnloadSound(_source);
         }
     }
 }

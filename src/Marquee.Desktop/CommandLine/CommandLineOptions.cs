@@ -1,3 +1,5 @@
+using Marquee.Desktop.Input;
+
 namespace Marquee.Desktop.CommandLine;
 
 /// <summary>What the command line asked for, already checked.</summary>
@@ -13,6 +15,9 @@ internal sealed record CommandLineOptions
     /// <summary>Simulated seconds to run.</summary>
     public double? Seconds { get; init; }
 
+    /// <summary>Game seconds the window plays at full speed, without drawing, before it shows the game.</summary>
+    public double? Warp { get; init; }
+
     public string? DataDir { get; init; }
 
     public bool Reset { get; init; }
@@ -26,6 +31,9 @@ internal sealed record CommandLineOptions
     public string? Fixture { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Key presses replayed through the devices' frame, as if typed.</summary>
+    public InputScript? Script { get; init; }
 
     public bool Help { get; init; }
 

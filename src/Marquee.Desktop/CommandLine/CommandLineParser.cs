@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marquee.Desktop.Input;
 
 namespace Marquee.Desktop.CommandLine;
 
@@ -11,12 +12,12 @@ internal static class CommandLineParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            var (name, inline) = Split(args[i]);
+            var (name, inline) = Split(args[i] == "-h" ? "--help" : args[i]);
             if (!name.StartsWith("--", StringComparison.Ordinal))
                 return CommandLineParse.Failure($"unexpected argument '{args[i]}'");
             if (!seen.Add(name))
                 return CommandLineParse.Failure($"{name} is given twice");
-            var takesValue = name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--screenshot" or "--report" or "--fixture";
+            var takesValue = name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--screenshot" or "--report" or "--fixture" or "--script" or "--warp";
             if (!takesValue && inline is not null)
                 return CommandLineParse.Failure($"{name} takes no value");
             string value = string.Empty;
@@ -39,11 +40,13 @@ internal static class CommandLineParser
                 case "--help": options = options with { Help = true }; break;
                 case "--frames": options = options with { Frames = PositiveInt(name, value, out error) }; break;
                 case "--seconds": options = options with { Seconds = PositiveSeconds(name, value, out error) }; break;
+                case "--warp": options = options with { Warp = PositiveSeconds(name, value, out error) }; break;
                 case "--seed": options = options with { Seed = AnyInt(name, value, out error) }; break;
                 case "--data-dir": options = options with { DataDir = CheckPath(name, value, out error) }; break;
                 case "--report": options = options with { Report = CheckPath(name, value, out error) }; break;
                 case "--screenshot": options = options with { Screenshot = CheckScreenshot(name, value, out error) }; break;
                 case "--fixture": options = options with { Fixture = CheckName(name, value, out error) }; break;
+                case "--script": options = options with { Script = InputScript.Parse(value, out error) }; break;
                 default: return CommandLineParse.Failure($"unknown option '{args[i]}'");
             }
 
@@ -62,6 +65,8 @@ internal static class CommandLineParser
             return CommandLineParse.Failure("give either --frames or --seconds, not both");
         if (options.Headless && options.Screenshot is not null)
             return CommandLineParse.Failure("--screenshot needs the window; leave out --headless");
+        if (options.Headless && options.Warp is not null)
+            return CommandLineParse.Failure("--warp is for the window; a headless run is already as fast as it goes");
         return CommandLineParse.Success(options);
     }
 

@@ -4,8 +4,11 @@ namespace Marquee.Desktop.Overlay;
 internal enum PauseItem
 {
     Resume,
-    Volume,
+    Music,
+    Effects,
     Vibration,
+    Fullscreen,
+    Vsync,
     ResetProgress,
     Quit,
 }

@@ -4,8 +4,8 @@ using Marquee.Desktop.Settings;
 namespace Marquee.Desktop.Overlay;
 
 /// <summary>
-/// The Esc menu, as a model the window drives with keys or clicks: resume, sound volume, vibration, reset
-/// progress (only after a second, explicit yes) and quit.
+/// The Esc menu, as a model the window drives with keys, a pad or clicks: resume, the music and effects volumes,
+/// vibration, fullscreen, vertical sync, reset progress (only after a second, explicit yes) and quit.
 /// </summary>
 internal sealed class PauseMenu(ProgramSettings settings)
 {
@@ -51,15 +51,23 @@ internal sealed class PauseMenu(ProgramSettings settings)
             Selected = index;
     }
 
-    /// <summary>Left or right on the highlighted line: changes the volume or flips vibration.</summary>
+    /// <summary>Left or right on the highlighted line: changes a volume or flips a switch.</summary>
     public void Adjust(int direction)
     {
         if (IsConfirming)
             return;
-        if (Items[Selected] == PauseItem.Volume)
-            settings.Volume += direction * ProgramSettings.VolumeStep;
-        else if (Items[Selected] == PauseItem.Vibration)
-            settings.Vibration.Enabled = !settings.Vibration.Enabled;
+        switch (Items[Selected])
+        {
+            case PauseItem.Music:
+                settings.Music.Value += direction * VolumeSetting.Step;
+                break;
+            case PauseItem.Effects:
+                settings.Effects.Value += direction * VolumeSetting.Step;
+                break;
+            case PauseItem.Vibration or PauseItem.Fullscreen or PauseItem.Vsync:
+                Flip(Items[Selected]);
+                break;
+        }
     }
 
     /// <summary>Enter or a click on the highlighted line.</summary>
@@ -81,11 +89,14 @@ internal sealed class PauseMenu(ProgramSettings settings)
             case PauseItem.Resume:
                 Hide();
                 return PauseAction.Resume;
-            case PauseItem.Volume:
-                settings.Volume = settings.Volume >= 1f ? 0f : settings.Volume + ProgramSettings.VolumeStep;
+            case PauseItem.Music:
+                settings.Music.Cycle();
                 return PauseAction.None;
-            case PauseItem.Vibration:
-                settings.Vibration.Enabled = !settings.Vibration.Enabled;
+            case PauseItem.Effects:
+                settings.Effects.Cycle();
+                return PauseAction.None;
+            case PauseItem.Vibration or PauseItem.Fullscreen or PauseItem.Vsync:
+                Flip(Items[Selected]);
                 return PauseAction.None;
             case PauseItem.ResetProgress:
                 IsConfirming = true;
@@ -113,9 +124,26 @@ internal sealed class PauseMenu(ProgramSettings settings)
     public string Label(PauseItem item) => item switch
     {
         PauseItem.Resume => "Resume",
-        PauseItem.Volume => $"Sound volume   < {(settings.Volume * 100f).ToString("0", CultureInfo.InvariantCulture)}% >",
-        PauseItem.Vibration => $"Vibration   < {(settings.Vibration.Enabled ? "On" : "Off")} >",
+        PauseItem.Music => $"Music volume   < {Percent(settings.Music.Value)} >",
+        PauseItem.Effects => $"Effects volume   < {Percent(settings.Effects.Value)} >",
+        PauseItem.Vibration => $"Vibration   < {OnOff(settings.Vibration.Enabled)} >",
+        PauseItem.Fullscreen => $"Fullscreen   < {OnOff(settings.Fullscreen.Value)} >",
+        PauseItem.Vsync => $"Vertical sync   < {OnOff(settings.Vsync.Value)} >",
         PauseItem.ResetProgress => "Reset progress",
         _ => "Quit",
     };
+
+    private static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+
+    private static string OnOff(bool on) => on ? "On" : "Off";
+
+    private void Flip(PauseItem item)
+    {
+        if (item == PauseItem.Vibration)
+            settings.Vibration.Enabled = !settings.Vibration.Enabled;
+        else if (item == PauseItem.Fullscreen)
+            settings.Fullscreen.Value = !settings.Fullscreen.Value;
+        else
+            settings.Vsync.Value = !settings.Vsync.Value;
+    }
 }

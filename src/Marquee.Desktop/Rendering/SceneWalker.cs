@@ -21,6 +21,9 @@ internal sealed class SceneWalker
 
     public List<TextLabel> Labels { get; } = [];
 
+    /// <summary>Objects the world's labels keep off on screen.</summary>
+    public List<ScreenKeepClear> KeepClear { get; } = [];
+
     public List<LineRenderer> Lines { get; } = [];
 
     public List<ParticleSystem> Particles { get; } = [];
@@ -33,6 +36,7 @@ internal sealed class SceneWalker
         Meshes.Clear();
         Sprites.Clear();
         Labels.Clear();
+        KeepClear.Clear();
         Lines.Clear();
         Particles.Clear();
         Others.Clear();
@@ -71,6 +75,7 @@ internal sealed class SceneWalker
             case MeshRenderer mesh: Meshes.Add(mesh); break;
             case SpriteRenderer sprite: Sprites.Add(sprite); break;
             case TextLabel label: Labels.Add(label); break;
+            case ScreenKeepClear mark: KeepClear.Add(mark); break;
             case LineRenderer line: Lines.Add(line); break;
             case ParticleSystem particles: Particles.Add(particles); break;
             default: Others.Add(component); break;

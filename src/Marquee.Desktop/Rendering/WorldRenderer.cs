@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Desktop.Art;
+using Marquee.Desktop.Labels;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Mathematics;
@@ -50,6 +51,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceBatcher _batcher = new();
     private readonly LabelDrawer _labels;
+    private readonly WorldLabelLayout _labelLayout;
+    private readonly HudKeepOut _hud = new();
     private readonly LineDrawer _lines;
     private readonly HashSet<string> _unknownTextures = new(StringComparer.Ordinal);
     private readonly Vector4 _discUv;
@@ -60,9 +63,13 @@ internal sealed class WorldRenderer : IDisposable
         _atlas = atlas;
         _shaders = new WorldShaders(atlas.Texture);
         _labels = new LabelDrawer(fonts, atlas);
+        _labelLayout = new WorldLabelLayout(fonts);
         _lines = new LineDrawer(atlas);
         _discUv = atlas.Atlas.TryGet(IconNames.Circle, out var disc) ? disc.Uv : atlas.Atlas.WhiteUv;
     }
+
+    /// <summary>The labels shown in the last frame, and how many of them clash with another, the HUD or the player.</summary>
+    public (int Shown, int Clashes) LabelCount() => LabelCheck.Count(_labelLayout.Boxes, _labelLayout.KeepOut);
 
     /// <param name="shake">Added to the camera's position (the camera shake that stands in for vibration).</param>
     public void Draw(SceneWalker scene, int width, int height, Vector3 shake)
@@ -92,8 +99,14 @@ internal sealed class WorldRenderer : IDisposable
         _batcher.DrawOpaque(_shaders);
         _lines.Draw(scene.Lines, eye);
         _batcher.DrawTransparent(_shaders);
-        _labels.Draw(scene.Labels, camera);
+        var labelView = new LabelView(eye, t.Rotation, camera.fieldOfView, new Vector2(width, height), near);
+        _labels.DrawFlat(scene.Labels, labelView);
         Raylib.EndMode3D();
+
+        // Labels facing the camera are laid out on screen, clear of each other, the HUD and the player.
+        _hud.Collect(width, height);
+        _labelLayout.Layout(scene.Labels, labelView, _hud.Rects, scene.KeepClear);
+        _labels.DrawScreen(_labelLayout.Boxes);
     }
 
     private void SetLight(Vector3 eye)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Marquee.Autoplay.Playing;
 using Marquee.Desktop.CommandLine;
+using Marquee.Desktop.Input;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
+using Marquee.Engine.Frames;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Typesetting;
@@ -28,13 +30,26 @@ internal static class HeadlessRunner
             return Program.BadCommandLine;
         }
 
+        // A script stands in for the devices, before the autoplayer, as the window's devices do.
+        var devices = new DeviceFrame();
+        var input = new FrameInput(session.Runtime.Input);
+        var meter = new RunMeter();
+        if (context.Options.Script is { } script)
+        {
+            session.Runtime.AddSystem(FramePhase.Input, () =>
+            {
+                devices.Clear();
+                script.Apply(devices, meter.Frames + 1);
+                input.Write(devices);
+            });
+        }
+
         // The autoplayer writes the input before the UI reads this frame's pointer.
         if (context.Options.Autoplay)
             Autoplayer.Install(session.Runtime, static () => HeadlessScreen);
 
         // Headless, the UI lays out for the window's default size, with the font the window would use.
         UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);
-        var meter = new RunMeter();
         meter.Begin();
         var options = context.Options;
         var frames = options.Frames ?? CommandLineOptions.DefaultHeadlessFrames;

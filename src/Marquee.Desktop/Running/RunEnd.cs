@@ -11,7 +11,7 @@ internal static class RunEnd
     /// <summary>Exit status when the progress is not on disk at the end: every save of the run failed, or the last one did.</summary>
     public const int SaveFailed = 1;
 
-    public static int Finish(RunContext context, IGameSession session, RunMeter meter, bool withRender)
+    public static int Finish(RunContext context, IGameSession session, RunMeter meter, bool withRender, bool paused = false, (int Shown, int Clashes)? labels = null)
     {
         session.Runtime.MakeCurrent();
         ServiceSavePolicy.Request(SaveMoment.Quit);
@@ -22,7 +22,7 @@ internal static class RunEnd
             code = SaveFailed;
         }
 
-        if (context.Options.Report is { } path && !RunReportWriter.TryWrite(path, meter.Report(session, context.Log, withRender), out var error))
+        if (context.Options.Report is { } path && !RunReportWriter.TryWrite(path, meter.Report(session, context.Log, withRender, paused, labels), out var error))
         {
             context.Output.Error.WriteLine($"marquee: {error}");
             code = ReportFailed;
@@ -32,7 +32,6 @@ internal static class RunEnd
         return code != 0 ? code : context.Stop.ExitCode;
     }
 
-    /// <summary>The last line of a run, which scripts read: "level 0 playing after 300 frames".</summary>
-    public static string Summary(IGameSession session, int frames) =>
-        $"level {session.Level} {LevelStates.Describe(session.LevelStateName)} after {frames} frames";
+    /// <summary>The last line of a run, which scripts read: "level 1 playing after 300 frames".</summary>
+    public static string Summary(IGameSession session, int frames) => $"{session.Describe()} after {frames} frames";
 }

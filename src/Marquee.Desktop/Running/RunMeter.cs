@@ -41,7 +41,7 @@ internal sealed class RunMeter
         }
     }
 
-    public RunReport Report(IGameSession session, LogCounter log, bool withRender)
+    public RunReport Report(IGameSession session, LogCounter log, bool withRender, bool paused = false, (int Shown, int Clashes)? labels = null)
     {
         var playedFrames = Frames - _framesAtPlay;
         return new RunReport
@@ -60,6 +60,7 @@ internal sealed class RunMeter
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
                 : null,
             Gameplay = Gameplay.Report(),
+            Screen = RunReportScreen.Read(paused, labels),
             Gc = new GcCounts
             {
                 Gen0 = GC.CollectionCount(0) - _gcAtStart[0],

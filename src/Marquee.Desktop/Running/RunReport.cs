@@ -42,6 +42,9 @@ internal sealed record RunReport
     [JsonPropertyName("gc")]
     public GcCounts Gc { get; init; } = new();
 
+    [JsonPropertyName("screen")]
+    public RunReportScreen Screen { get; init; } = new();
+
     [JsonPropertyName("gameplay")]
     public RunReportGameplay Gameplay { get; init; } = new();
 }

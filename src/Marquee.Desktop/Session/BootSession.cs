@@ -26,5 +26,7 @@ internal sealed class BootSession : IGameSession
 
     public string LevelStateName => Manager?.StateName ?? string.Empty;
 
+    public string Describe() => $"level {LevelStates.Shown(Level)} {LevelStates.Describe(LevelStateName)}";
+
     public int TargetFrameRate => Runtime.Display.TargetFrameRate > 0 ? Runtime.Display.TargetFrameRate : DefaultFrameRate;
 }

@@ -23,5 +23,7 @@ internal sealed class FixtureSession : IGameSession
     /// <summary>There is no level loop: the summary names the fixture instead of a state.</summary>
     public string LevelStateName => "fixture " + _fixture;
 
+    public string Describe() => $"fixture {_fixture} {LevelStates.Playing}";
+
     public int TargetFrameRate => BootSession.DefaultFrameRate;
 }

@@ -15,4 +15,7 @@ internal interface IGameSession
 
     /// <summary>Frames a second the level manager asks for.</summary>
     int TargetFrameRate { get; }
+
+    /// <summary>Where the run stands in a player's words, for the run's last line: "level 1 playing".</summary>
+    string Describe();
 }

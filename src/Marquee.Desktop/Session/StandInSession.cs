@@ -12,10 +12,12 @@ internal sealed class StandInSession : IGameSession
 {
     private const int DefaultFrameRate = 60;
     private readonly SceneLoadOperation _load;
+    private readonly string _name;
 
     public StandInSession(EngineHost host, ISceneBuilder scene)
     {
         Runtime = host.Runtime;
+        _name = scene.Name;
         _load = host.Load(new SceneBuildList(scene));
     }
 
@@ -24,6 +26,8 @@ internal sealed class StandInSession : IGameSession
     public int Level => 0;
 
     public string LevelStateName => _load.IsDone ? LevelStates.PlayStateClass : "SLevelManagerLoad";
+
+    public string Describe() => $"scene {_name} {(_load.IsDone ? LevelStates.Playing : "loading")}";
 
     public int TargetFrameRate => Runtime.Display.TargetFrameRate > 0 ? Runtime.Display.TargetFrameRate : DefaultFrameRate;
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Marquee.Desktop.Typography;
 
 /// <summary>
-/// The game's font: a system TrueType font when one is found (loaded with the codepoints the game writes),
+/// The game's font: the TrueType file it ships (a system font if that has gone missing) (loaded with the codepoints the game writes),
 /// Raylib's built-in font otherwise. Glyph look-ups go through a table, not Raylib's linear search.
 /// </summary>
 internal sealed unsafe class FontSet : IFontMetrics, IDisposable
@@ -31,7 +31,8 @@ internal sealed unsafe class FontSet : IFontMetrics, IDisposable
         if (!_owned)
         {
             Font = Raylib.GetFontDefault();
-            Log.Info("no TrueType font found; using Raylib's built-in font");
+            if (path is not null)
+                Log.Warning($"cannot read the font {path}; text uses Raylib's small built-in font");
         }
 
         Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);

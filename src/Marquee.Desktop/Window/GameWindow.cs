@@ -13,6 +13,7 @@ using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Haptics;
+using Marquee.Engine.Input;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
@@ -22,13 +23,13 @@ using Raylib_cs;
 namespace Marquee.Desktop.Window;
 
 /// <summary>
-/// The window's frame loop: steps the game on the real clock, draws it in the render phase, handles the
-/// program's own keys (F11, F12, Esc, the console) and paces frames to the rate the level manager asks for.
+/// The window's frame loop: steps the game on the window's clock, draws it in the render phase, hands the devices to
+/// the overlays or the game, pauses when the player leaves the window, and paces frames.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
-    private readonly RealClock _clock = new();
+    private readonly WindowClock _clock;
     private readonly SystemCalendarClock _calendar = new();
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
@@ -37,8 +38,12 @@ internal sealed class GameWindow : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly FontMeasurer _measurer;
-    private readonly Func<Vector2> _screenSize = static () => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private readonly Func<Vector2> _screenSize = static () => GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Size;
+    private readonly LetterboxTarget _letterbox = new();
     private readonly ProgramSettings _settings;
+    private readonly WindowDisplay _display;
+    private readonly WindowFocus _focus = new();
+    private readonly WindowInput _windowInput;
     private readonly PauseMenu _pause;
     private readonly OverlayPainter _painter;
     private readonly OverlayController _overlays;
@@ -47,30 +52,32 @@ internal sealed class GameWindow : IDisposable
     private readonly Action _readInput;
     private readonly List<GameObject> _roots = [];
     private IGameSession _session;
-    private RaylibInput _input;
+    private FrameInput _input;
     private ShakeHaptics? _shake;
     private double _renderMicros;
     private float _timeScaleBeforePause = 1f;
     private bool _paused;
-    private bool _focused = true;
     private bool _lastFrame;
     private bool _quit;
     private bool _resetRequested;
     private int _exitCode;
 
-    public GameWindow(RunContext context)
+    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display)
     {
         _context = context;
+        _clock = new WindowClock { WarpUntil = context.Options.Warp ?? 0 };
+        _settings = settings;
+        _display = display;
         _fonts = new FontSet();
         _atlas = AtlasTexture.WithGlyphs(_fonts);
         _world = new WorldRenderer(_atlas, _fonts);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);
-        _settings = new ProgramSettings(context.Preferences);
         _pause = new PauseMenu(_settings);
         var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
         _overlays = new OverlayController(_pause, console, _painter);
+        _windowInput = new WindowInput(_overlays, display, context.Options.Script);
         // The game's vibration service owns the switch; it is looked up at each use, as services are.
         _settings.Vibration.Connect(
             static () => Locator.Resolve<ServiceVibration>()?.IsActive.Value,
@@ -80,9 +87,12 @@ internal sealed class GameWindow : IDisposable
                     vibration.IsActive.Value = on;
             });
         _sound = RaylibSoundPlayer.TryOpen(_settings);
-        Engine.Audio.Sound.Player = _sound;
         _render = Render;
         _readInput = ReadInput;
+        _focus.Left += () => _overlays.Pause("the window was left");
+
+        // A player who switches away may not come back: what they did is written when the window loses focus.
+        _focus.Left += static () => ServiceSavePolicy.Request(SaveMoment.Pause);
         (_session, _input) = Start(reseed: true);
     }
 
@@ -106,7 +116,8 @@ internal sealed class GameWindow : IDisposable
                 break;
             if (_resetRequested)
                 ResetProgress();
-            Pace(start);
+            if (!_clock.Warping)
+                Pace(start);
         }
 
         return _exitCode;
@@ -115,12 +126,15 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Saves progress, writes the report and prints the summary; called once the window is closed.</summary>
     public int Finish(int loopCode)
     {
-        var code = RunEnd.Finish(_context, _session, _meter, withRender: true);
+        var code = RunEnd.Finish(_context, _session, _meter, withRender: true, paused: _overlays.IsPaused, labels: _world.LabelCount());
         return loopCode != 0 ? loopCode : code;
     }
 
+    /// <summary>Whether the player is with the window; saving and others may listen for them leaving.</summary>
+    public WindowFocus Focus => _focus;
+
     /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
-    private (IGameSession, RaylibInput) Start(bool reseed)
+    private (IGameSession, FrameInput) Start(bool reseed)
     {
         var session = SessionFactory.Start(_context, _context.Host(_clock, reseed, _calendar), out var error)
             ?? throw new InvalidOperationException(error);
@@ -134,12 +148,15 @@ internal sealed class GameWindow : IDisposable
         session.Runtime.MakeCurrent();
         _shake = new ShakeHaptics(session.Runtime.Time);
         DeviceHaptics.Device = _shake;
-        return (session, new RaylibInput(session.Runtime.Input, () => _overlays.Blocking));
+        Engine.Audio.Sound.Player = _sound;
+        return (session, new FrameInput(session.Runtime.Input));
     }
 
     private void ReadInput()
     {
-        switch (_overlays.Update())
+        _focus.Update();
+        _clock.Held = _focus.Away;
+        switch (_windowInput.Read(_input, _meter.Frames + 1))
         {
             case PauseAction.Quit:
                 _quit = true;
@@ -150,11 +167,11 @@ internal sealed class GameWindow : IDisposable
         }
 
         HoldClock(_overlays.Blocking);
-        SaveOnFocusLoss();
-        _input.Read();
-        _sound?.ApplyMasterVolume();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
+        if (_sound is { } sound)
+        {
+            sound.Muted = _clock.Warping;
+            sound.Update();
+        }
     }
 
     /// <summary>Stops the game's clock while an overlay is open, and gives back the scale it had.</summary>
@@ -175,30 +192,31 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A player who switches away may not come back: what they did is written when the window loses focus.</summary>
-    private void SaveOnFocusLoss()
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (_focused && !focused)
-            ServiceSavePolicy.Request(SaveMoment.Pause);
-        _focused = focused;
-    }
-
     private void Render()
     {
+        // A warp runs the game at full speed and shows it only from where it ends.
+        if (_clock.Warping)
+            return;
         var start = WallTimer.Now;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var windowWidth = Raylib.GetScreenWidth();
+        var windowHeight = Raylib.GetScreenHeight();
+        var view = GameView.Fit(windowWidth, windowHeight);
+        var letterboxed = view.Letterboxed(windowWidth, windowHeight);
+
         // The camera service reads the picture's size for its aspect and its screen rays.
         var display = _session.Runtime.Display;
-        display.ScreenWidth = width;
-        display.ScreenHeight = height;
+        display.ScreenWidth = view.Width;
+        display.ScreenHeight = view.Height;
         Raylib.BeginDrawing();
+        if (letterboxed)
+            _letterbox.Begin(view);
         _scene.Collect(_session.Runtime);
-        _world.Draw(_scene, width, height, _shake?.Offset ?? Vector3.Zero);
-        _ui.Draw(width, height);
-        _painter.Draw(width, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        _world.Draw(_scene, view.Width, view.Height, _shake?.Offset ?? Vector3.Zero);
+        _ui.Draw(view.Width, view.Height);
+        if (letterboxed)
+            _letterbox.End(view);
+        _painter.Draw(windowWidth, windowHeight);
+        if (_windowInput.Devices.WasPressed(Key.F12))
             SaveScreenshot(Screenshots.NextInFolder(_context.DataFolder), failIsFatal: false);
         if (_lastFrame && _context.Options.Screenshot is { } path)
             SaveScreenshot(path, failIsFatal: true);
@@ -254,7 +272,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits out the rest of the frame's time at the rate the level manager asks for.</summary>
     private void Pace(long frameStart)
     {
-        var rate = _session.TargetFrameRate;
+        var rate = _display.PaceRate(_session.TargetFrameRate, Raylib.IsWindowMinimized());
         if (rate <= 0)
             return;
         var left = (1.0 / rate) - WallTimer.Seconds(frameStart, WallTimer.Now);
@@ -264,8 +282,8 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Engine.Audio.Sound.Player = null;
         _sound?.Dispose();
+        _letterbox.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _atlas.Dispose();

@@ -5,9 +5,18 @@ using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
 
-/// <summary>Draws the pause menu and the debug console over the game, in the program's own plain style.</summary>
+/// <summary>
+/// Draws the pause menu and the debug console over the game, in the program's own plain style, sized to the window's
+/// height as the HUD is.
+/// </summary>
 internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, FontSet fonts)
 {
+    /// <summary>The window height the sizes below are given for.</summary>
+    private const float ReferenceHeight = 720f;
+
+    /// <summary>The smallest the overlays get, however low the window.</summary>
+    private const float MinScale = 0.5f;
+
     private const float TitleSize = 40f;
     private const float ItemSize = 28f;
     private const float ItemGap = 14f;
@@ -23,6 +32,7 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
     private static readonly Raylib_cs.Color Problem = new(255, 130, 110, 255);
 
     private readonly List<Rectangle> _lines = [];
+    private float _scale = 1f;
 
     /// <summary>The menu line under a screen point, or -1.</summary>
     public int LineAt(Vector2 point)
@@ -39,6 +49,7 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
     public void Draw(int width, int height)
     {
         _lines.Clear();
+        _scale = Math.Max(MinScale, height / ReferenceHeight);
         if (pause.IsOpen)
             DrawPause(width, height);
         if (console.IsOpen)
@@ -49,16 +60,17 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
     {
         Raylib.DrawRectangle(0, 0, width, height, Shade);
         var rows = pause.IsConfirming ? PauseMenu.ConfirmChoices.Length + 1 : PauseMenu.Items.Length;
-        var panelHeight = TitleSize + 60f + (rows * (ItemSize + ItemGap));
-        var panel = new Rectangle((width - PanelWidth) / 2f, (height - panelHeight) / 2f, PanelWidth, panelHeight);
+        var panelHeight = (TitleSize + 60f + (rows * (ItemSize + ItemGap))) * _scale;
+        var panelWidth = PanelWidth * _scale;
+        var panel = new Rectangle((width - panelWidth) / 2f, (height - panelHeight) / 2f, panelWidth, panelHeight);
         Raylib.DrawRectangleRounded(panel, 0.08f, 8, Panel);
-        var y = panel.Y + 24f;
-        Centered(pause.IsConfirming ? "RESET PROGRESS" : "PAUSED", TitleSize, y, width, Highlight);
-        y += TitleSize + 24f;
+        var y = panel.Y + (24f * _scale);
+        Centered(pause.IsConfirming ? "RESET PROGRESS" : "PAUSED", TitleSize * _scale, y, width, Highlight);
+        y += (TitleSize + 24f) * _scale;
         if (pause.IsConfirming)
         {
-            Centered(PauseMenu.ConfirmQuestion, ItemSize * 0.75f, y, width, Cream);
-            y += ItemSize + ItemGap;
+            Centered(PauseMenu.ConfirmQuestion, ItemSize * 0.75f * _scale, y, width, Cream);
+            y += (ItemSize + ItemGap) * _scale;
             for (var i = 0; i < PauseMenu.ConfirmChoices.Length; i++)
                 y = Line(PauseMenu.ConfirmChoices[i], i, panel, y, width);
             return;
@@ -70,18 +82,19 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
 
     private float Line(string text, int index, Rectangle panel, float y, int width)
     {
-        var row = new Rectangle(panel.X + 20f, y - 4f, panel.Width - 40f, ItemSize + 8f);
+        var row = new Rectangle(panel.X + (20f * _scale), y - (4f * _scale), panel.Width - (40f * _scale), (ItemSize + 8f) * _scale);
         _lines.Add(row);
         var selected = pause.Selected == index;
         if (selected)
             Raylib.DrawRectangleRounded(row, 0.3f, 6, new Raylib_cs.Color(255, 255, 255, 28));
-        Centered(text, ItemSize, y, width, selected ? Highlight : Cream);
-        return y + ItemSize + ItemGap;
+        Centered(text, ItemSize * _scale, y, width, selected ? Highlight : Cream);
+        return y + ((ItemSize + ItemGap) * _scale);
     }
 
     private void DrawConsole(int width)
     {
-        var lineHeight = ConsoleSize + 4f;
+        var size = ConsoleSize * _scale;
+        var lineHeight = size + (4f * _scale);
         var boxHeight = ((ConsoleLines + 1) * lineHeight) + 16f;
         Raylib.DrawRectangle(0, 0, width, (int)boxHeight, new Raylib_cs.Color(16, 10, 20, 225));
         var output = console.Output;
@@ -91,12 +104,12 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
         {
             var line = output[i];
             var color = line.StartsWith("! ", StringComparison.Ordinal) ? Problem : line.StartsWith("> ", StringComparison.Ordinal) ? Muted : Cream;
-            Raylib.DrawTextEx(fonts.Font, line, new Vector2(12f, y), ConsoleSize, 1f, color);
+            Raylib.DrawTextEx(fonts.Font, line, new Vector2(12f, y), size, 1f, color);
             y += lineHeight;
         }
 
         var caret = (int)(Raylib.GetTime() * 2) % 2 == 0 ? "_" : " ";
-        Raylib.DrawTextEx(fonts.Font, "] " + console.Input + caret, new Vector2(12f, boxHeight - lineHeight - 4f), ConsoleSize, 1f, Highlight);
+        Raylib.DrawTextEx(fonts.Font, "] " + console.Input + caret, new Vector2(12f, boxHeight - lineHeight - 4f), size, 1f, Highlight);
     }
 
     private void Centered(string text, float size, float y, int width, Raylib_cs.Color color)

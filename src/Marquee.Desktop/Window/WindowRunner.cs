@@ -1,5 +1,6 @@
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Settings;
 using Raylib_cs;
 
 namespace Marquee.Desktop.Window;
@@ -7,8 +8,8 @@ namespace Marquee.Desktop.Window;
 /// <summary>Opens the game's window, runs it until it is closed or the asked frames are done, and closes it.</summary>
 internal static class WindowRunner
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
+    public const int DefaultWidth = ProgramSettings.DefaultWidth;
+    public const int DefaultHeight = ProgramSettings.DefaultHeight;
     public const string Title = "Marquee";
 
     /// <summary>Exit code when no window can be opened (no display, no OpenGL 3.3).</summary>
@@ -30,8 +31,10 @@ internal static class WindowRunner
 
         // Raylib writes its own notes to stdout; only its errors are worth a line there.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var settings = new ProgramSettings(context.Preferences);
+        var display = new WindowDisplay(settings);
+        Raylib.SetConfigFlags(display.OpeningFlags);
+        Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             context.Output.Error.WriteLine("marquee: cannot open a window (is there a display?); --headless runs without one");
@@ -41,11 +44,12 @@ internal static class WindowRunner
         // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
+        display.Opened();
         GameWindow? window = null;
         int loopCode;
         try
         {
-            window = new GameWindow(context);
+            window = new GameWindow(context, settings, display);
             loopCode = window.Run();
         }
         finally

@@ -16,6 +16,9 @@ public static class Input
 
     public static bool AnyKey => State.AnyKey;
 
+    /// <summary>True while the player last used a gamepad rather than the keyboard or mouse.</summary>
+    public static bool UsingGamepad => State.UsingGamepad;
+
     public static Vector2 PointerPosition => State.PointerPosition;
 
     public static bool PointerHeld => State.PointerHeld;

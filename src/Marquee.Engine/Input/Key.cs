@@ -22,4 +22,25 @@ public enum Key
 
     /// <summary>Any gamepad button.</summary>
     GamepadButton,
+
+    F,
+    C,
+
+    /// <summary>The gamepad's lower face button (A on most pads).</summary>
+    GamepadA,
+
+    /// <summary>The gamepad's right face button (B).</summary>
+    GamepadB,
+
+    /// <summary>The gamepad's left face button (X).</summary>
+    GamepadX,
+
+    /// <summary>The gamepad's upper face button (Y).</summary>
+    GamepadY,
+
+    GamepadStart,
+    GamepadUp,
+    GamepadDown,
+    GamepadLeft,
+    GamepadRight,
 }

@@ -2,7 +2,7 @@ using Marquee.Core.MVVM;
 
 namespace Marquee.Game.Glossary;
 
-/// <summary>Whether the film collection screen is open; the HUD's films button opens it and its close button shuts it.</summary>
+/// <summary>Whether the film collection screen is open; the HUD's films button opens and closes it, its close button shuts it.</summary>
 public sealed class ModelFilmCollectionScreen : ModelBehaviour
 {
     private readonly Action _open;
@@ -10,13 +10,13 @@ public sealed class ModelFilmCollectionScreen : ModelBehaviour
 
     public ModelFilmCollectionScreen()
     {
-        _open = () => Visible.Value = true;
+        _open = () => Visible.Value = !Visible.Value;
         _close = () => Visible.Value = false;
     }
 
     public ObservableData<bool> Visible { get; } = new(false);
 
-    /// <summary>Fed by the HUD's films button.</summary>
+    /// <summary>Fed by the HUD's films button, which opens the screen and closes it again.</summary>
     public Observable BtnOpen { get; } = new();
 
     /// <summary>Fed by the screen's close button.</summary>

@@ -51,6 +51,8 @@ public class CommandLineParserTests
     [InlineData("--data-dir needs a usable path, not ' '", "--data-dir", " ")]
     [InlineData("--report needs a usable path, not '\t'", "--report=\t")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--warp is for the window; a headless run is already as fast as it goes", "--headless", "--warp", "60")]
+    [InlineData("--warp needs a number of seconds above 0, not '-3'", "--warp=-3")]
     public void Refuses_bad_lines_with_one_clear_message(string message, params string[] args)
     {
         var parse = CommandLineParser.Parse(args);

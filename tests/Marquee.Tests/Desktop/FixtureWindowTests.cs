@@ -31,7 +31,7 @@ public sealed class FixtureWindowTests : IDisposable
         var (code, output, error) = ProgramProcess.Run(display.Name, "--fixture", fixture, "--frames", $"{frames}", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data-" + fixture));
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.EndsWith($"fixture {fixture} after {frames} frames", output.TrimEnd());
+        Assert.EndsWith($"fixture {fixture} playing after {frames} frames", output.TrimEnd());
         Assert.DoesNotContain("[warning]", output + error, StringComparison.Ordinal);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

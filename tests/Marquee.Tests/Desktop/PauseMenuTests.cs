@@ -54,18 +54,38 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Volume_moves_in_tenths_within_bounds_and_is_kept()
+    public void Music_and_effects_volumes_move_apart_in_tenths_within_bounds_and_are_kept()
     {
-        Highlight(PauseItem.Volume);
+        Highlight(PauseItem.Music);
         for (var i = 0; i < 5; i++)
             _menu.Adjust(1);
-        Assert.Equal(1f, _settings.Volume);
-        Assert.Equal("Sound volume   < 100% >", _menu.Label(PauseItem.Volume));
+        Assert.Equal(1f, _settings.Music.Value);
+        Assert.Equal("Music volume   < 100% >", _menu.Label(PauseItem.Music));
 
+        Highlight(PauseItem.Effects);
         for (var i = 0; i < 3; i++)
             _menu.Adjust(-1);
-        Assert.Equal(0.7f, _settings.Volume, 3);
-        Assert.Equal(0.7f, new ProgramSettings(_prefs).Volume, 3);
+        Assert.Equal(0.5f, _settings.Effects.Value, 3);
+        Assert.Equal("Effects volume   < 50% >", _menu.Label(PauseItem.Effects));
+
+        var again = new ProgramSettings(_prefs);
+        Assert.Equal(1f, again.Music.Value, 3);
+        Assert.Equal(0.5f, again.Effects.Value, 3);
+    }
+
+    [Fact]
+    public void Fullscreen_and_vertical_sync_flip_and_are_kept_with_vertical_sync_on_at_first()
+    {
+        Assert.Equal("Vertical sync   < On >", _menu.Label(PauseItem.Vsync));
+        Highlight(PauseItem.Fullscreen);
+        _menu.Activate();
+        Highlight(PauseItem.Vsync);
+        _menu.Adjust(-1);
+
+        var again = new ProgramSettings(_prefs);
+        Assert.True(again.Fullscreen.Value);
+        Assert.False(again.Vsync.Value);
+        Assert.Equal("Fullscreen   < On >", _menu.Label(PauseItem.Fullscreen));
     }
 
     [Fact]
@@ -82,11 +102,26 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void A_damaged_stored_volume_falls_back_to_the_default()
+    public void Damaged_stored_settings_fall_back_to_their_defaults()
     {
-        _prefs.SetFloat(ProgramSettings.VolumeKey, float.NaN);
+        _prefs.SetFloat(ProgramSettings.MusicKey, float.NaN);
+        _prefs.SetInt(ProgramSettings.VsyncKey, 7);
 
-        Assert.Equal(ProgramSettings.DefaultVolume, new ProgramSettings(_prefs).Volume);
+        var settings = new ProgramSettings(_prefs);
+
+        Assert.Equal(ProgramSettings.DefaultMusic, settings.Music.Value);
+        Assert.True(settings.Vsync.Value);
+    }
+
+    [Fact]
+    public void The_one_volume_of_earlier_versions_becomes_both_volumes()
+    {
+        _prefs.SetFloat(ProgramSettings.OlderVolumeKey, 0.3f);
+
+        var settings = new ProgramSettings(_prefs);
+
+        Assert.Equal(0.3f, settings.Music.Value, 3);
+        Assert.Equal(0.3f, settings.Effects.Value, 3);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal static class ProgramProcess
 
     public static (int Code, string Out, string Err) Run(string display, params string[] args) => RunProgram(Game, display, args);
 
+    /// <summary>Runs the game with <paramref name="display"/> as its DISPLAY; an empty one leaves it without any.</summary>
     public static (int Code, string Out, string Err) RunProgram(string program, string display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -27,6 +28,12 @@ internal static class ProgramProcess
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
+        if (display.Length == 0)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         // The software renderer, so the picture is the same with or without a graphics card.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         using var process = Process.Start(start)!;

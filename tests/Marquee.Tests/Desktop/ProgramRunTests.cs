@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Marquee.Content.Fixtures;
 using Marquee.Desktop;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Preferences;
@@ -32,17 +33,17 @@ public sealed class ProgramRunTests : IDisposable
         var (code, output, _) = Run("--headless", "--data-dir", _folder);
 
         Assert.Equal(0, code);
-        Assert.Equal("level 0 playing after 300 frames", output.TrimEnd().Split('\n')[^1]);
+        Assert.Equal("level 1 playing after 300 frames", output.TrimEnd().Split('\n')[^1]);
         Assert.True(Directory.Exists(_folder));
     }
 
     [Fact]
-    public void A_state_other_than_play_is_named_by_its_class()
+    public void A_level_still_loading_is_said_so_in_a_players_words()
     {
         var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", _folder);
 
         Assert.Equal(0, code);
-        Assert.Equal("level 0 SLevelManagerLevelLoad after 30 frames", output.TrimEnd());
+        Assert.Equal("level 1 loading after 30 frames", output.TrimEnd());
     }
 
     [Fact]
@@ -55,8 +56,8 @@ public sealed class ProgramRunTests : IDisposable
         var (_, kept, _) = Run("--headless", "--data-dir", _folder);
         var (_, reset, _) = Run("--headless", "--data-dir", _folder, "--reset");
 
-        Assert.StartsWith("level 3 ", kept.TrimEnd().Split('\n')[^1]);
-        Assert.StartsWith("level 0 ", reset.TrimEnd().Split('\n')[^1]);
+        Assert.StartsWith("level 4 ", kept.TrimEnd().Split('\n')[^1]);
+        Assert.StartsWith("level 1 ", reset.TrimEnd().Split('\n')[^1]);
         Assert.True(File.Exists(Path.Combine(_folder, FilePreferences.FileName)));
     }
 
@@ -96,6 +97,22 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void A_script_presses_keys_headless_through_the_same_path_as_the_window()
+    {
+        var report = Path.Combine(_folder, "report.json");
+        Directory.CreateDirectory(_folder);
+
+        var (code, _, error) = Run("--headless", "--fixture", "hud", "--frames", "90", "--script", "30:key=F", "--data-dir", _folder, "--report", report);
+
+        Assert.True(code == 0, error);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var screen = json.RootElement.GetProperty("screen");
+        Assert.Contains("Collection Canvas", screen.GetProperty("canvases").EnumerateArray().Select(c => c.GetString()));
+        Assert.False(screen.GetProperty("paused").GetBoolean());
+        Assert.False(screen.TryGetProperty("labels", out _));
+    }
+
+    [Fact]
     public void Report_into_a_missing_folder_is_a_clear_failure_not_a_crash()
     {
         var report = Path.Combine(_folder, "no", "such", "report.json");
@@ -119,13 +136,18 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("usage: marquee", error);
     }
 
-    [Fact]
-    public void Help_prints_usage_and_exits_0()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_prints_usage_with_the_fixture_names_and_exits_0(string option)
     {
-        var (code, output, error) = Run("--help");
+        var (code, output, error) = Run(option);
 
         Assert.Equal(0, code);
         Assert.Contains("--headless", output);
+        Assert.Contains("dotnet run --project src/Marquee.Desktop -- ", output);
+        foreach (var fixture in FixtureCatalog.Names)
+            Assert.Contains(fixture, output);
         Assert.Empty(error);
     }
 
@@ -157,7 +179,7 @@ public sealed class ProgramRunTests : IDisposable
         var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", _folder, "--fixture", "empty");
 
         Assert.Equal(0, code);
-        Assert.EndsWith("fixture empty after 30 frames", output.TrimEnd(), StringComparison.Ordinal);
+        Assert.EndsWith("fixture empty playing after 30 frames", output.TrimEnd(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -169,7 +191,7 @@ public sealed class ProgramRunTests : IDisposable
         var (refused, _, error) = RunWith(scene, "--headless", "--frames", "5", "--data-dir", _folder, "--fixture", "empty");
 
         Assert.Equal(0, code);
-        Assert.Equal("level 0 playing after 5 frames", output.TrimEnd());
+        Assert.Equal("scene One Object playing after 5 frames", output.TrimEnd());
         Assert.True(scene.Built);
         Assert.Equal(2, refused);
         Assert.Contains("--fixture cannot be given here", error, StringComparison.Ordinal);

@@ -125,7 +125,30 @@ public class TypographyTests
         Assert.Equal(24f, measurer.SpriteWidth("coin", 24f));
     }
 
-    [FontFact]
+    [Fact]
+    public void The_game_ships_its_font_and_its_licence_beside_the_program()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, FontFiles.Folder);
+
+        Assert.Equal(FontFiles.ShippedPath, FontFiles.Find());
+        Assert.Contains("Bitstream Vera", File.ReadAllText(Path.Combine(folder, "LICENSE.txt")));
+    }
+
+    [Fact]
+    public void A_missing_font_file_falls_back_with_a_warning_that_names_it()
+    {
+        var present = FontFiles.ShippedPath;
+
+        var fallback = FontFiles.Find("/nowhere/Gone.ttf", ["/nowhere/Other.ttf", present], out var warning);
+        var none = FontFiles.Find("/nowhere/Gone.ttf", ["/nowhere/Other.ttf"], out var noneWarning);
+
+        Assert.Equal(present, fallback);
+        Assert.Contains("/nowhere/Gone.ttf", warning);
+        Assert.Null(none);
+        Assert.Contains("built-in font", noneWarning);
+    }
+
+    [Fact]
     public void Headless_runs_measure_with_the_real_font_file()
     {
         var font = FontAdvances.Load();

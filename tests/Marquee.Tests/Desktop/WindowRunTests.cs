@@ -1,4 +1,5 @@
 using Marquee.Bench.Rendering;
+using Marquee.Content.Fixtures;
 using Marquee.Testing;
 
 namespace Marquee.Tests.Desktop;
@@ -29,6 +30,39 @@ public sealed class WindowRunTests : IDisposable
         File.Copy(Path.Combine(_folder, "shot.png"), ArtifactPath, overwrite: true);
     }
 
+    [WindowTheory]
+    [InlineData("level1-start.png", 5)]
+    [InlineData("level1-2min.png", 120)]
+    [InlineData("level1-8min.png", 480)]
+    public void Level_one_playing_itself_shows_its_labels_apart_and_the_player_in_sight(string artifact, int seconds)
+    {
+        // The warp plays the minutes at full speed, as headless; the window shows the last second of them.
+        var report = Path.Combine(_folder, "report.json");
+        var image = Shoot(ProgramProcess.Game, "--warp", seconds.ToString(), "--seconds", (seconds + 1).ToString(), "--autoplay", "--report", report);
+
+        Assert.True(PictureChecks.DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
+        Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (labels, HUD) in the picture");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        var screen = json.RootElement.GetProperty("screen");
+        Assert.True(screen.GetProperty("labels").GetInt32() >= 8, "hardly any world labels are shown");
+        Assert.Equal(0, screen.GetProperty("labelClashes").GetInt32());
+        Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
+        File.Copy(Path.Combine(_folder, "shot.png"), Path.Combine(Path.GetDirectoryName(ArtifactPath)!, artifact), overwrite: true);
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_fixture_shows_its_scene(string fixture)
+    {
+        var image = Shoot(ProgramProcess.Game, "--fixture", fixture, "--frames", "60");
+
+        // Even the empty level is a floor in the light against the dark background; a black screen is one colour.
+        Assert.True(PictureChecks.DominantShare(image) < 0.99, $"{fixture} draws one flat colour");
+        Assert.True(PictureChecks.DistinctColours(image) > 1, $"{fixture} draws one flat colour");
+    }
+
+    public static TheoryData<string> Fixtures => [.. FixtureCatalog.Names];
+
     [WindowFact]
     public void Benchmark_scene_draws_shapes_and_readable_labels()
     {
@@ -48,7 +82,8 @@ public sealed class WindowRunTests : IDisposable
         var (code, output, error) = ProgramProcess.RunProgram(program, display.Name, [.. args, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.EndsWith($"after {args[Array.IndexOf(args, "--frames") + 1]} frames", output.TrimEnd());
+        if (Array.IndexOf(args, "--frames") is var frames and >= 0)
+            Assert.EndsWith($"after {args[frames + 1]} frames", output.TrimEnd());
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         return image;

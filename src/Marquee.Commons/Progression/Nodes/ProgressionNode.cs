@@ -1,9 +1,11 @@
 using Marquee.Commons.Analytics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Logging;
 
 namespace Marquee.Commons.Progression.Nodes;
@@ -73,6 +75,7 @@ public sealed class ProgressionNode : ScriptableObjectWithGuid
         // The price was paid before the call: the level and the balance reach disk together, before the event says so.
         ServiceSavePolicy.Request(SaveMoment.Purchase);
         Vibration?.Heavy();
+        Sound.Play(FeedbackSounds.Purchase);
         Analytics?.Send(new EventNodeUpgraded(name, level + 1));
     }
 

@@ -11,6 +11,9 @@ public interface IQuestQueue
     /// <summary>Completes the current quest: by itself when <paramref name="auto"/>, otherwise as the player's claim.</summary>
     void CompleteQuest(bool auto);
 
+    /// <summary>The quest being played, none between quests and after the last.</summary>
+    AQuest? Current { get; }
+
     /// <summary>Shows the current quest's camera view, if it has one.</summary>
     void LookTarget();
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Commons.Vibration;
 using Marquee.Core.Utils;
+using Marquee.Engine.Audio;
 
 namespace Marquee.Commons.Stacking.Batches;
 
@@ -44,8 +46,10 @@ internal sealed class BatchPush : PooledFlight<BatchPush>
 
     protected override void Land()
     {
-        if (_vibrate)
-            ServiceVibration.Container.Instance?.Light();
+        if (!_vibrate)
+            return;
+        ServiceVibration.Container.Instance?.Light();
+        Sound.Play(FeedbackSounds.Drop);
     }
 
     protected override void Clear() => _item = null;

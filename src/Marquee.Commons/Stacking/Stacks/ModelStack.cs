@@ -1,8 +1,10 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Timing;
@@ -223,7 +225,10 @@ public sealed class ModelStack : ModelBehaviour
         Stack.Add(item);
         IsFull.Value = Count == Capacity;
         if (vibrate)
+        {
             Vibration?.Light();
+            Sound.Play(FeedbackSounds.Pickup);
+        }
     }
 
     protected override void Awake()

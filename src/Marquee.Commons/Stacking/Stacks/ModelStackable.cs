@@ -1,7 +1,9 @@
 using System.Numerics;
+using Marquee.Commons.Feedback;
 using Marquee.Commons.Vibration;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
+using Marquee.Engine.Audio;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Tweens;
 
@@ -99,7 +101,11 @@ public sealed class ModelStackable : ModelBehaviour
         if (!completed)
             return;
         if (_removeVibrate)
+        {
             Vibration?.Light();
+            Sound.Play(FeedbackSounds.Drop);
+        }
+
         Remove();
     }
 }

@@ -20,7 +20,7 @@ public static class Decor
             Poster(decor, Posters[i], i);
         foreach (var at in Plants)
             Plant(decor, at);
-        Primitives.Label(decor, "Marquee", new Vector3(-0.7f, 4.6f, 13.9f), "MARQUEE", 0.9f, Palette.Gold);
+        Primitives.Sign(decor, "Marquee", new Vector3(-0.7f, 4.6f, 13.9f), "MARQUEE", 0.9f, Palette.Gold);
     }
 
     private static void Runner(Transform decor, Vector3 from, Vector3 to)

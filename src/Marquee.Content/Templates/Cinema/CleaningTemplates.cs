@@ -80,7 +80,7 @@ public static class CleaningTemplates
         agency.chillPoint = Primitives.Point(root.Transform, "Rest", rest);
         Primitives.Block(root.Transform, "Door", new Vector3(1.7f, 0f, 0f), new Vector3(0.1f, 2.2f, 1.4f), CinemaPalette.WoodDark);
         Primitives.Block(root.Transform, "Frame", new Vector3(1.72f, 2.2f, 0f), new Vector3(0.12f, 0.15f, 1.6f), CinemaPalette.Brass);
-        Primitives.Label(root.Transform, "Sign", new Vector3(1.4f, 2.7f, 0f), "STAFF", 0.36f, CinemaPalette.Cream);
+        Primitives.Sign(root.Transform, "Sign", new Vector3(1.4f, 2.7f, 0f), "STAFF", 0.36f, CinemaPalette.Cream);
         return agency;
     }
 }

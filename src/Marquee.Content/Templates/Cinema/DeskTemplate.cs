@@ -69,7 +69,7 @@ public static class DeskTemplate
         Primitives.Block(built, "Till", new Vector3(-0.9f, CounterSize.Y + 0.04f, 0.1f), new Vector3(0.5f, 0.35f, 0.4f), CinemaPalette.Steel);
         Primitives.Block(built, "Sign Post", new Vector3(1.5f, 0f, 0.3f), new Vector3(0.12f, 2.5f, 0.12f), CinemaPalette.Brass);
         Primitives.Box(built, "Sign", new Vector3(0.8f, 2.6f, 0.3f), new Vector3(1.7f, 0.55f, 0.1f), Templates.Palette.Curtain, shadow: true);
-        Primitives.Label(built, "Sign Text", new Vector3(0.8f, 2.6f, 0.2f), "TICKETS", 0.38f, Templates.Palette.Gold);
+        Primitives.Sign(built, "Sign Text", new Vector3(0.8f, 2.6f, 0.2f), "TICKETS", 0.38f, Templates.Palette.Gold);
     }
 
     /// <summary>The seller's spot: its ring lights up while somebody waits with nobody to serve them.</summary>

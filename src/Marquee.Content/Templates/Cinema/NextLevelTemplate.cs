@@ -34,7 +34,7 @@ public static class NextLevelTemplate
         Primitives.Block(built, "Roof", new Vector3(0f, HallSize.Y, 0f), new Vector3(HallSize.X + 0.4f, 0.2f, HallSize.Z + 0.4f), Templates.Palette.CurtainShade, shadow: true);
         var sign = new Vector3(0f, HallSize.Y + 0.7f, -HallSize.Z / 2f + 0.2f);
         Primitives.Box(built, "Marquee", sign, new Vector3(HallSize.X - 0.4f, 1f, 0.3f), Templates.Palette.Gold, shadow: true);
-        Primitives.Label(built, "Marquee Text", sign + new Vector3(0f, 0f, -0.25f), title, 0.42f, Templates.Palette.CurtainShade);
+        Primitives.Sign(built, "Marquee Text", sign + new Vector3(0f, 0f, -0.25f), title, 0.42f, Templates.Palette.CurtainShade);
         for (var i = 0; i < 9; i++)
         {
             var x = (i - 4) * 0.45f;

@@ -7,6 +7,7 @@ using Marquee.Commons.Triggers;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Objects;
+using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 using Marquee.Game.Player;
 
@@ -32,6 +33,9 @@ public static class PlayerTemplate
         CharacterTemplates.Agent(root);
         root.AddComponent<NMWalkComponent>().channelWalkSpeed = walking;
         var player = root.AddComponent<ModelPlayer>();
+
+        // The world's labels keep off the player on screen, so the player is always in sight.
+        root.AddComponent<ScreenKeepClear>();
         player.channelIncome = income;
         var stack = CarrierTemplate.Add(root, carrying);
         stack.vibrate = true;

@@ -59,6 +59,14 @@ public static class Primitives
         return label;
     }
 
+    /// <summary>Text printed on a sign board: it faces the camera and keeps its place, and free labels make room for it.</summary>
+    public static TextLabel Sign(Transform parent, string name, Vector3 at, string text, float size, Color color)
+    {
+        var label = Label(parent, name, at, text, size, color);
+        label.pinned = true;
+        return label;
+    }
+
     /// <summary>A sprite of the icon atlas; flat ones lie on the floor.</summary>
     public static SpriteRenderer Sprite(Transform parent, string name, Vector3 at, string sprite, float size, Color color, bool flat, int order = 0)
     {

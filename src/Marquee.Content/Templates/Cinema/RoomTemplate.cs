@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Core.MVVM.ViewModels.Activation;
+using Marquee.Core.MVVM.ViewModels.Audio;
 using Marquee.Core.MVVM.ViewModels.Meshes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
@@ -9,6 +10,7 @@ using Marquee.Engine.Physics;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 using Marquee.Game.MovieRoom;
+using Marquee.Game.Sounds;
 using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Templates.Cinema;
@@ -62,6 +64,7 @@ public static class RoomTemplate
         var room = root.AddComponent<ModelMovieRoom>();
         room.settings = settings;
         var screening = root.AddComponent<ScreeningByLevel>();
+        Bindings.Add<VMSoundActive>(root, nameof(ModelMovieRoom.IsPlaying)).effect = SoundEffects.Screening;
         screening.room = room;
         screening.seconds = screeningSeconds ?? [];
         var width = Width(seatsPerRow);

@@ -47,7 +47,7 @@ public static class SnackBarTemplate
         Primitives.Box(built, "Trim", new Vector3(0f, 0.5f, -CounterSize.Z / 2f), new Vector3(CounterSize.X, 0.12f, 0.04f), CinemaPalette.Brass);
         Primitives.Block(built, "Sign Post", new Vector3(-1.4f, 0f, 0.3f), new Vector3(0.12f, 2.5f, 0.12f), CinemaPalette.Brass);
         Primitives.Box(built, "Sign", new Vector3(-0.7f, 2.6f, 0.3f), new Vector3(1.7f, 0.55f, 0.1f), CinemaPalette.Cup, shadow: true);
-        Primitives.Label(built, "Sign Text", new Vector3(-0.7f, 2.6f, 0.2f), "SNACKS", 0.38f, CinemaPalette.Cream);
+        Primitives.Sign(built, "Sign Text", new Vector3(-0.7f, 2.6f, 0.2f), "SNACKS", 0.38f, CinemaPalette.Cream);
 
         showcase.batch = Case(built, popcorn);
         var counter = new GameObject("Counter", built);

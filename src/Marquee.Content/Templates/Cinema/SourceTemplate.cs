@@ -77,7 +77,7 @@ public static class SourceTemplate
         }
 
         Primitives.Box(built, "Sign", new Vector3(0f, 2.55f, 0.35f), new Vector3(1.6f, 0.45f, 0.1f), Templates.Palette.Curtain, shadow: true);
-        Primitives.Label(built, "Sign Text", new Vector3(0f, 2.55f, 0.25f), "FILMS", 0.34f, Templates.Palette.Gold);
+        Primitives.Sign(built, "Sign Text", new Vector3(0f, 2.55f, 0.25f), "FILMS", 0.34f, Templates.Palette.Gold);
     }
 
     /// <summary>The popcorn machine's look: a red cart with a glass case full of kernels.</summary>
@@ -87,6 +87,6 @@ public static class SourceTemplate
         Primitives.Block(built, "Case", new Vector3(0f, 1.1f, 0.35f), new Vector3(1.3f, 0.9f, 0.7f), CinemaPalette.Cream);
         Primitives.Block(built, "Kernels", new Vector3(0f, 1.1f, 0.35f), new Vector3(1.2f, 0.4f, 0.6f), CinemaPalette.Kernel);
         Primitives.Block(built, "Roof", new Vector3(0f, 2f, 0.35f), new Vector3(1.6f, 0.15f, 0.9f), CinemaPalette.Cup, shadow: true);
-        Primitives.Label(built, "Sign Text", new Vector3(0f, 2.45f, 0.35f), "POPCORN", 0.34f, Templates.Palette.Gold);
+        Primitives.Sign(built, "Sign Text", new Vector3(0f, 2.45f, 0.35f), "POPCORN", 0.34f, Templates.Palette.Gold);
     }
 }

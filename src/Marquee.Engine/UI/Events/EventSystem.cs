@@ -72,6 +72,12 @@ public sealed class EventSystem
         return over;
     }
 
+    /// <summary>
+    /// Clicks <paramref name="target"/> as a tap would, without moving the pointer: its nearest click handler (itself
+    /// or a parent) runs. True when one did.
+    /// </summary>
+    public bool Click(GameObject target) => EventDispatch.ExecuteHierarchy(target, _pointer, EventDispatch.Click) is not null;
+
     /// <summary>Handles one frame of the pointer; the input system calls it once per frame.</summary>
     public void Process(in PointerFrame frame)
     {

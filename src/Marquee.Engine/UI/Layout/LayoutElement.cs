@@ -23,6 +23,9 @@ public sealed class LayoutElement : Behaviour
     /// <summary>Height the element gets when there is room; negative leaves it to the content.</summary>
     public float preferredHeight = -1;
 
+    /// <summary>Width the content may ask for at most (a longer text wraps); negative for no limit.</summary>
+    public float maxWidth = -1;
+
     /// <summary>Share of spare width this element takes, relative to its siblings; negative for none.</summary>
     public float flexibleWidth = -1;
 
@@ -34,6 +37,9 @@ public sealed class LayoutElement : Behaviour
         var min = axis == 0 ? minWidth : minHeight;
         var preferred = axis == 0 ? preferredWidth : preferredHeight;
         var flexible = axis == 0 ? flexibleWidth : flexibleHeight;
-        return new LayoutSize(min >= 0 ? min : own.Min, preferred >= 0 ? preferred : own.Preferred, flexible >= 0 ? flexible : own.Flexible);
+        var wanted = preferred >= 0 ? preferred : own.Preferred;
+        if (axis == 0 && maxWidth >= 0)
+            wanted = Math.Min(wanted, maxWidth);
+        return new LayoutSize(min >= 0 ? min : own.Min, wanted, flexible >= 0 ? flexible : own.Flexible);
     }
 }

@@ -33,6 +33,22 @@ public sealed class KeyInputTests
     }
 
     [Fact]
+    public void A_key_tapped_and_let_go_between_two_frames_still_runs_its_action_once()
+    {
+        using var host = new TestHost();
+        _ = new GameObject("Keys").AddComponent<ServiceInputKey>();
+        var ran = 0;
+        ServiceInputKey.Container.Instance!.Register(Key.Enter, () => ran++);
+
+        // The device saw the key go down and up again before the frame read it: it is not held, but it was pressed.
+        host.Post(() => host.Runtime.Input.Press(Key.Enter));
+        host.RunFrames(3);
+
+        Assert.Equal(1, ran);
+        Assert.False(host.Runtime.Input.GetKey(Key.Enter));
+    }
+
+    [Fact]
     public void Release_removes_only_the_registered_action_and_an_unknown_key_is_an_error()
     {
         using var host = new TestHost();

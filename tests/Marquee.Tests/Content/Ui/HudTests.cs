@@ -58,9 +58,9 @@ public sealed class HudTests : IDisposable
         [
             _hud.Find<RectTransform>("HUD Canvas/Balance/Counter").ScreenRect,
             _hud.Find<RectTransform>("HUD Canvas/Level Bar/Strip").ScreenRect,
-            _hud.Find<RectTransform>("HUD Canvas/Films").ScreenRect,
-            _hud.Find<RectTransform>("Quest Canvas/Window/Panel").ScreenRect,
-            _hud.Find<RectTransform>("Quest Canvas/Window/Claim").ScreenRect,
+            _hud.Find<RectTransform>("Films Canvas/Films").ScreenRect,
+            _hud.Find<RectTransform>("Quest Canvas/Window/Dock/Panel").ScreenRect,
+            _hud.Find<RectTransform>("Quest Canvas/Window/Dock/Claim").ScreenRect,
         ];
 
         for (var i = 0; i < panels.Length; i++)
@@ -92,16 +92,16 @@ public sealed class HudTests : IDisposable
         panel.Visible.Value = true;
         _hud.Settle();
         Assert.True(canvas.Enabled);
-        Assert.Equal("Sell 4 tickets at the desk", _hud.Find<Text>("Quest Canvas/Window/Panel/Title").text);
-        Assert.Equal(HudSprites.Ticket, _hud.Find<Image>("Quest Canvas/Window/Panel/Badge/Icon").sprite);
-        Assert.Equal(0.5f, _hud.Find<Image>("Quest Canvas/Window/Panel/Progress/Bar/Fill").fillAmount);
-        Assert.Equal("<b>2/4</b>", _hud.Find<Text>("Quest Canvas/Window/Panel/Progress/Counter").text);
-        var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Claim");
+        Assert.Equal("Sell 4 tickets at the desk", _hud.Find<Text>("Quest Canvas/Window/Dock/Panel/Text/Title").text);
+        Assert.Equal(HudSprites.Ticket, _hud.Find<Image>("Quest Canvas/Window/Dock/Panel/Badge/Icon").sprite);
+        Assert.Equal(0.5f, _hud.Find<Image>("Quest Canvas/Window/Dock/Panel/Text/Progress/Bar/Fill").fillAmount);
+        Assert.Equal("<b>2/4</b>", _hud.Find<Text>("Quest Canvas/Window/Dock/Panel/Text/Progress/Counter").text);
+        var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Dock/Claim");
         Assert.False(claim.GameObject.ActiveSelf);
         panel.Icon.Value = null;
-        Assert.Equal(HudSprites.Star, _hud.Find<Image>("Quest Canvas/Window/Panel/Badge/Icon").sprite);
+        Assert.Equal(HudSprites.Star, _hud.Find<Image>("Quest Canvas/Window/Dock/Panel/Badge/Icon").sprite);
 
-        _hud.Tap(_hud.Find<RectTransform>("Quest Canvas/Window/Panel/Find"));
+        _hud.Tap(_hud.Find<RectTransform>("Quest Canvas/Window/Dock/Panel/Find"));
         panel.ClaimVisible.Value = true;
         _hud.Host.RunFrames(1);
         _hud.Tap(claim);
@@ -132,8 +132,8 @@ public sealed class HudTests : IDisposable
         var queue = queueObject.AddComponent<ServiceQuestQueue>();
         queueObject.SetActive(true);
         _hud.Settle();
-        var title = _hud.Find<Text>("Quest Canvas/Window/Panel/Title");
-        var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Claim");
+        var title = _hud.Find<Text>("Quest Canvas/Window/Dock/Panel/Text/Title");
+        var claim = _hud.Find<RectTransform>("Quest Canvas/Window/Dock/Claim");
         Assert.Equal("Build the ticket desk", title.text);
         Assert.False(claim.GameObject.ActiveSelf);
 
@@ -191,7 +191,7 @@ public sealed class HudTests : IDisposable
         var canvas = _hud.Find<Canvas>("Collection Canvas");
         Assert.False(canvas.Enabled);
 
-        _hud.Tap(_hud.Find<RectTransform>("HUD Canvas/Films"));
+        _hud.Tap(_hud.Find<RectTransform>("Films Canvas/Films"));
         _hud.Settle();
         Assert.True(canvas.Enabled);
         var content = _hud.Find<RectTransform>("Collection Canvas/" + FilmCollectionView.ContentPath);
@@ -242,7 +242,7 @@ public sealed class HudTests : IDisposable
         Assert.False(_hud.Touch.stick!.GameObject.ActiveSelf);
 
         _hud.Steering.Clear();
-        _hud.Tap(_hud.Find<RectTransform>("HUD Canvas/Films"));
+        _hud.Tap(_hud.Find<RectTransform>("Films Canvas/Films"));
         Assert.DoesNotContain(_hud.Steering, s => s.action == JoystickEvent.Press);
         Assert.False(_hud.Touch.IsShown);
         Assert.Empty(_hud.Complaints);
