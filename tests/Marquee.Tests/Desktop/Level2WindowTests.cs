@@ -53,7 +53,7 @@ public sealed class Level2WindowTests : IDisposable
         var (code, output, error) = ProgramProcess.Run(display.Name, "--fixture", fixture, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data-" + fixture));
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.EndsWith($"fixture {fixture} after {frames} frames", output.TrimEnd());
+        Assert.EndsWith($"fixture {fixture} playing after {frames} frames", output.TrimEnd());
         Assert.DoesNotContain("[warning]", output + error, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", output + error, StringComparison.Ordinal);
         var image = PngImage.Read(shot);

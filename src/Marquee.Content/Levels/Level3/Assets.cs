@@ -43,7 +43,7 @@ public sealed class Assets : LevelAssets
         SnackTable = Node("SnackTable", 0, SnackBar, tuning.snackTablePrice);
         CandyJar = Node("CandyJar", 1, SnackTable, 0);
         VipBar = Node("VipBar", 0, SnackTable, tuning.vipBarPrice);
-        Hall = Node("PremiereHall", 0, Room2, tuning.hallPrices);
+        Hall = Node("PremiereHall", 0, Desk, tuning.hallPrices);
         Vault = Node("PremiereVault", 1, Hall, 0);
         Carrying = Node("Carrying", 1, null, [0, .. tuning.carryingPrices]);
         Walking = Node("Walking", 1, null, [0, .. tuning.walkingPrices]);

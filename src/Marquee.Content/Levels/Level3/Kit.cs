@@ -53,9 +53,10 @@ public sealed class Kit
         FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, LevelSources.Production(tuning.filmStock, tuning.filmSeconds));
         Vault = VaultTemplate.Build(assets.Vault, assets.Premiere, LevelSources.Production(tuning.premiereStock, tuning.premiereSeconds));
         var snacks = new ProductionTuning { candyStock = tuning.candyStock, candySeconds = tuning.candySeconds };
-        SnackTable = MergerTemplate.Build(assets.SnackTable, assets.Snacks.Snacks, tuning.tableCells, new ProductionEffects());
+        SnackTable = MergerTemplate.Build(assets.SnackTable, assets.Snacks.Snacks, tuning.tableCells, new ProductionEffects(), tuning.tableRows, tuning.cellSpacing);
         CandyJar = SupplyTemplates.CandyJar(assets.CandyJar, assets.Snacks.Candy, snacks);
         VipBar = VipBarTemplate.Build(assets.VipBar, assets.VipPrices, assets.Money, "VIP BAR");
+        Bin = StoreTemplates.Bin([assets.Kinds.Popcorn, assets.Snacks.Candy, assets.Snacks.SnackBox]);
         Station = CleaningTemplates.Station();
         Cleaner = CleaningTemplates.Worker();
         Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest);
@@ -105,6 +106,9 @@ public sealed class Kit
 
     /// <summary>Buys combos for the VIP lounge.</summary>
     public ProgressionBuilding VipBar { get; }
+
+    /// <summary>Takes popcorn, candies and snack boxes nobody wants, so a full stack never stops the cinema.</summary>
+    public ModelStackableRecycler Bin { get; }
 
     public ModelCleaningToggle Station { get; }
 

@@ -121,6 +121,10 @@ public static class Layout
     public static readonly Vector3 VipBar = new(6.4f, 0f, -1f);
     public static readonly Vector3 VipBarMarker = new(4f, 0f, -4.5f);
 
+    /// <summary>The scrap bin by the VIP bar, its pad turned to the lobby: snacks nobody wants go there.</summary>
+    public static readonly Vector3 Bin = new(7.6f, 0f, -5.3f);
+    public const float BinYaw = 180f;
+
     /// <summary>The rooms along the back, left to right; the Premiere Hall is the biggest.</summary>
     public static readonly Vector3 Room1 = new(-13f, 0f, 8.5f);
     public static readonly Vector3 Room2 = new(-3.5f, 0f, 8.5f);

@@ -27,7 +27,7 @@ public static class Plaza
     public static readonly Vector3 PremiereSign = new(-9.6f, 0f, -16.4f);
     public static readonly Vector3 FanSign = new(-16.8f, 0f, -9.2f);
     public static readonly Vector3 TaxiSign = new(16.8f, 0f, -10f);
-    public static readonly Vector3 VipSign = new(8.4f, 0f, -4.8f);
+    public static readonly Vector3 VipSign = new(9.2f, 0f, -5.4f);
 
     public static PlazaParts Build(PlazaKit t)
     {

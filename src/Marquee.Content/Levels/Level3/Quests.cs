@@ -11,9 +11,9 @@ using Marquee.Game.Quests;
 namespace Marquee.Content.Levels.Level3;
 
 /// <summary>
-/// Level 3's quest queue: the box office and the first screening, then the premiere's preparations (the velvet ropes
-/// hooked up along the carpet, the fans led to it), the snack table's first combo sold at the VIP bar, a cashier hired
-/// in the staff room, the Premiere Hall and its first premiere, and last the next cinema. Its progress is saved under
+/// Level 3's quest queue: the box office and the first film, then the premiere's preparations (the velvet ropes hooked
+/// up along the carpet, the fans led to it), the snack table's first combo picked up and sold at the VIP bar, a cashier
+/// hired in the staff room, the Premiere Hall and its first premiere, and last the next cinema. Its progress is saved under
 /// its own key. Rewards and the two new films fill the level bar with the premiere, so the next cinema opens then.
 /// </summary>
 public static class Quests
@@ -36,12 +36,6 @@ public static class Quests
         film.room = parts.Room1;
         film.requiredState = true;
 
-        var sell = add.Add<QuestMovieRoomPlaying>("sell_tickets", "Sell tickets at the box office", HudSprites.Ticket, 10, 1,
-            QuestTargets.Trigger(parts.Desk, QuestTargets.SellZone));
-        sell.room = parts.Room1;
-        sell.requiredState = true;
-        sell.filmTargets = film.arrowTargets;
-
         var take = add.Add<QuestRopeIsAttached>("take_rope", "Take the end of a velvet rope", "star", 10, 0, plaza.LeftRopeZone.Transform);
         take.rope = plaza.LeftRope;
         take.autoClaim = true;
@@ -54,31 +48,33 @@ public static class Quests
         Visit(add, "lead_fans", "Lead your fans to the red carpet", 20, 1, parts, plaza.FanGate.Transform, FanZoneTemplate.MatSize);
 
         QuestBuilder.Look(add.NodeLevel("build_snack_table", "Build the snack table", "star", 10, 1, assets.SnackTable), parts.SnackTable.Transform.Position);
-        var candies = add.Add<QuestStackCount>("carry_candies", $"Carry {assets.Tuning.candiesToCarry} candies from the jar", "star", 10, 0, QuestTargets.Zone(parts.CandyJar));
-        candies.stack = parts.Player.Stack;
-        candies.definition = assets.Snacks.Candy;
-        candies.count = assets.Tuning.candiesToCarry;
-        var combo = add.Add<QuestMergerCondition>("make_combo", "Merge the candies into a combo", "star", 20, 1, QuestTargets.Zone(parts.SnackTable));
+        var combo = add.Add<QuestMergerCondition>("make_combo", "Merge four candies into a combo", "star", 20, 1,
+            QuestTargets.Zone(parts.CandyJar), QuestTargets.Zone(parts.SnackTable));
         combo.merger = parts.SnackTable;
         combo.requiredDefinition = assets.Snacks.Combo;
         combo.mode = ComparsionMode.Min;
         combo.amount = 1;
-        var vip = add.Add<QuestLootableBatch>("open_vip_bar", "Open the VIP bar and sell it a combo", "star", 20, 1,
-            parts.Markers[assets.VipBar].Transform, QuestTargets.Zone(parts.VipBuyer));
-        vip.batch = parts.VipBuyer.Batch;
-        vip.mode = ComparsionMode.Min;
-        vip.count = 1;
-        vip.autoClaim = true;
+        add.NodeLevel("build_vip_bar", "Open the VIP bar", "star", 20, 1, assets.VipBar);
+        var pick = add.Add<QuestStackCount>("pick_combo", "Pick the combo up from the table", "star", 10, 0, QuestTargets.Zone(parts.SnackTable));
+        pick.stack = parts.Player.Stack;
+        pick.definition = assets.Snacks.Combo;
+        pick.count = 1;
+        var sell = add.Add<QuestLootableBatch>("sell_combo", "Sell it at the VIP bar", "star", 20, 1, QuestTargets.Zone(parts.VipBuyer));
+        sell.batch = parts.VipBuyer.Batch;
+        sell.mode = ComparsionMode.Min;
+        sell.count = 1;
+        sell.autoClaim = true;
 
         add.Add<QuestNodeLevel>("hire_cashier", "Hire a cashier in the staff room", HudSprites.Coin, 20, 1, parts.StaffRoom.Transform).node = assets.Cashier;
 
         var hall = QuestBuilder.Look(add.NodeLevel("build_hall", "Build the Premiere Hall", HudSprites.Star, 30, 1, assets.Hall), parts.Hall.Transform.Position);
         plaza.HallSign.destroyStep = hall.Transform.GetSiblingIndex();
+        // Once its reel waits, the arrow stays on the hall while the seats sell, the snacks are served and the rooms cleaned.
         var premiere = add.Add<QuestMovieRoomPlaying>("premiere", "Screen the premiere in the hall", HudSprites.Clapper, 30, 1,
-            QuestTargets.Zone(parts.Vault), QuestTargets.Zone(parts.Hall));
+            QuestTargets.Zone(parts.Hall));
         premiere.room = parts.Hall;
         premiere.requiredState = true;
-        premiere.filmTargets = premiere.arrowTargets;
+        premiere.filmTargets = [QuestTargets.Zone(parts.Vault), QuestTargets.Zone(parts.Hall)];
 
         QuestBuilder.Look(add.NodeLevel("build_next_cinema", "Build the next cinema", HudSprites.Star, 0, 0, assets.NextLevel), parts.NextCinema.Transform.Position);
         add.Enter("enter_next_cinema", "Walk into the next cinema", HudSprites.Star, parts.NextCinema);

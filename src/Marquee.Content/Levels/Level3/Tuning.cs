@@ -29,16 +29,16 @@ public sealed class Tuning
     public float[] deskServing = [0f, 1.8f, 1.3f, 1f];
 
     /// <summary>Hiring the cashier, in the staff room.</summary>
-    public int cashierPrice = 90;
+    public int cashierPrice = 120;
 
     /// <summary>Upgrades of the first screen, which stands built from the start.</summary>
     public int[] room1Prices = [140, 260];
 
     /// <summary>Building the second screen, then its upgrade.</summary>
-    public int[] room2Prices = [150, 280];
+    public int[] room2Prices = [220, 320];
 
     /// <summary>Building the Premiere Hall, then its upgrade.</summary>
-    public int[] hallPrices = [380, 450];
+    public int[] hallPrices = [700, 600];
 
     /// <summary>Seconds a screening lasts, by room level.</summary>
     public float[] screening = [0f, 6f, 4.8f, 4f];
@@ -77,10 +77,16 @@ public sealed class Tuning
     public int[] cleanerPrices = [110, 220];
 
     /// <summary>Building the snack table and its candy jar.</summary>
-    public int snackTablePrice = 80;
+    public int snackTablePrice = 120;
 
-    /// <summary>Cells of the snack table.</summary>
-    public int tableCells = 6;
+    /// <summary>Cells of the snack table: one candy, one box and one combo fit at once.</summary>
+    public int tableCells = 3;
+
+    /// <summary>Rows the snack table's cells stand in: one, so the player picks up only the cell it stands at.</summary>
+    public int tableRows = 1;
+
+    /// <summary>Distance between neighbouring cells of the snack table, beyond the reach of a pick-up.</summary>
+    public float cellSpacing = 1.4f;
 
     /// <summary>Candies the jar keeps ready.</summary>
     public int candyStock = 6;
@@ -88,11 +94,8 @@ public sealed class Tuning
     /// <summary>Seconds the jar takes per candy.</summary>
     public float candySeconds = 0.7f;
 
-    /// <summary>Candies the task asks the player to carry to the table.</summary>
-    public int candiesToCarry = 4;
-
     /// <summary>Opening the VIP bar, which buys combos.</summary>
-    public int vipBarPrice = 100;
+    public int vipBarPrice = 180;
 
     /// <summary>What the VIP bar pays for a combo (four candies' worth).</summary>
     public int comboPrice = 45;
@@ -116,7 +119,7 @@ public sealed class Tuning
     public float[] income = [0f, 1f, 1.25f, 1.5f];
 
     /// <summary>Building the next cinema, unlocked once the level bar is full: it leads back to the first.</summary>
-    public int nextLevelPrice = 500;
+    public int nextLevelPrice = 1200;
 
     /// <summary>Experience that fills the level bar (quests and new films add to it).</summary>
     public int levelExperience = 14;
@@ -140,10 +143,10 @@ public sealed class Tuning
     public float boostSeconds = 60f;
 
     /// <summary>Coins a second each passive income card earns: the poster stand, the fan club.</summary>
-    public int[] incomePerSecond = [1, 2];
+    public int[] incomePerSecond = [1, 1];
 
     /// <summary>Most coins each passive income card holds before it is collected.</summary>
-    public int[] incomeCapacity = [40, 60];
+    public int[] incomeCapacity = [20, 30];
 
     /// <summary>Fans waiting at the fan corner at most.</summary>
     public int fans = 4;

@@ -52,6 +52,7 @@ public static class World
         markers.Place(assets.SnackTable, "SNACK TABLE", "star", Layout.SnackTableMarker);
         var vipBar = Place(t.VipBar, Layout.VipBar);
         markers.Place(assets.VipBar, "VIP BAR", "star", Layout.VipBarMarker);
+        Place(t.Bin, Layout.Bin, Layout.BinYaw);
         var station = Place(t.Station, Layout.CleaningStation);
         Place(t.Agency, Layout.CleanerAgency, Layout.CleanerAgencyYaw);
         var next = Place(t.NextCinema, Layout.NextCinema);
