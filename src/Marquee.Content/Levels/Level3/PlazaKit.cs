@@ -24,6 +24,9 @@ public sealed class PlazaKit
     /// <summary>What the arch over the carpet's start reads.</summary>
     public const string ArchCaption = "PREMIERE";
 
+    /// <summary>How thick the carpet's gold cords are drawn: thicker than velvet, to show over the red.</summary>
+    public const float CordWidth = 0.1f;
+
     /// <summary>How far the doors' curtains reach across each doorway.</summary>
     public const float DoorCurtainWidth = 2.8f;
 
@@ -36,10 +39,10 @@ public sealed class PlazaKit
         Spotlight = ToggleAreaTemplate.Spotlight(Layout.SpotlightDiameter, PremiereCharacters.SpotlightFlag);
         Banner = CurtainTemplates.Banner(Palette.Gold);
         DoorCurtain = CurtainTemplates.DoorCurtain(DoorCurtainWidth);
-        RopePost = QueuePostTemplates.RopePost();
+        RopePost = QueuePostTemplates.RopePost(Palette.Gold, CordWidth);
         HookPost = QueuePostTemplates.HookPost();
-        var fans = PremiereCharacters.Fans(assets.GuidPrefix + "fan");
-        FanCorner = FanZoneTemplate.Corner(fans, Layout.FanCornerSize);
+        Fans = PremiereCharacters.Fans(assets.GuidPrefix + "fan");
+        FanCorner = FanZoneTemplate.Corner(Fans, Layout.FanCornerSize);
         FanCorner.maxAmount = assets.Tuning.fans;
         FanGate = FanZoneTemplate.Gate();
         Street = StreetTemplate.Street(Layout.StreetLength);
@@ -73,6 +76,9 @@ public sealed class PlazaKit
 
     /// <summary>A brass post whose hook takes a rope's end.</summary>
     public GameObject HookPost { get; }
+
+    /// <summary>The fans, whose pool every fan of the level comes from.</summary>
+    public FollowerDefinition Fans { get; }
 
     /// <summary>Where fans wait for the player.</summary>
     public FollowerSpawner FanCorner { get; }

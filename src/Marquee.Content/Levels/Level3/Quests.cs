@@ -18,8 +18,11 @@ namespace Marquee.Content.Levels.Level3;
 /// </summary>
 public static class Quests
 {
-    /// <summary>Preference key of the queue's progress.</summary>
-    public const string SaveKey = Assets.Prefix + "quest_progress";
+    /// <summary>Preference key of the queue's progress, after the guid prefix, so a fixture built under its own prefix keeps its own.</summary>
+    public const string SaveKeySuffix = "quest_progress";
+
+    /// <summary>Preference key of the level's queue.</summary>
+    public const string SaveKey = Assets.Prefix + SaveKeySuffix;
 
     /// <summary>Places the queue, its arrows and the player's arrow anchor; call it after the HUD, before the scene starts.</summary>
     public static ServiceQuestQueue Place(Assets assets, Parts parts)
@@ -78,7 +81,7 @@ public static class Quests
 
         QuestBuilder.Look(add.NodeLevel("build_next_cinema", "Build the next cinema", HudSprites.Star, 0, 0, assets.NextLevel), parts.NextCinema.Transform.Position);
         add.Enter("enter_next_cinema", "Walk into the next cinema", HudSprites.Star, parts.NextCinema);
-        return add.Start(SaveKey);
+        return add.Start(assets.GuidPrefix + SaveKeySuffix);
     }
 
     /// <summary>A task done once <paramref name="rope"/>'s end hangs on <paramref name="hook"/>'s post: the arrows show where the end is taken, then the post.</summary>
