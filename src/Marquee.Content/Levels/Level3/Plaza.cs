@@ -3,6 +3,7 @@ using Marquee.Commons.Camera;
 using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Commons.Rope;
+using Marquee.Commons.Transients;
 using Marquee.Content.Templates.World;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
@@ -55,6 +56,10 @@ public static class Plaza
         WalkwayTemplate.Runner();
 
         FacingSignTemplate.System();
+
+        // The cheer over the arch floats through the game's label service; a game without one gets the level's own.
+        if (ServiceTransientLabelSystem.Container.Instance is null)
+            TransientLabelTemplate.Service();
         Put(t.PremiereSign, PremiereSign);
         Put(t.FanSign, FanSign);
         Put(t.TaxiSign, TaxiSign);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Looting;
+using Marquee.Commons.Navigation.Walkers;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
@@ -12,7 +13,7 @@ namespace Marquee.Content.Templates.Production;
 
 /// <summary>
 /// A bar that buys what the player brings, facing -Z: a velvet counter with its sign, the pad in front where the player
-/// stands to sell, and the coin pile beside it where the takings land. Its footprint shows until its node is built.
+/// stands to sell (turned to the till while there), and the coin pile beside it where the takings land. Its footprint shows until its node is built.
 /// </summary>
 public static class VipBarTemplate
 {
@@ -55,6 +56,7 @@ public static class VipBarTemplate
         pad.Transform.LocalPosition = PadOffset;
         pad.AddComponent<BoxCollider>().size = PadSize;
         Bindings.Add<StackInteractor>(pad, nameof(ModelStackableBuyer.ChannelStack));
+        pad.AddComponent<LookOverrideArea>().lookTarget = buyer.appendSource;
         Primitives.Box(pad.Transform, "Pad", new Vector3(0f, 0.01f, 0f), new Vector3(PadSize.X, 0.02f, PadSize.Z), CinemaPalette.Plate);
         Primitives.Sprite(pad.Transform, "Icon", new Vector3(0f, 0.03f, 0f), "star", 0.9f, CinemaPalette.Cream, flat: true, order: 1);
         MoneyPile.Add(bar.Transform, "Money Pile", PileOffset, money);
