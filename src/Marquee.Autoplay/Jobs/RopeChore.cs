@@ -23,27 +23,31 @@ internal static class RopeChore
     public static bool ForQuest(AQuest quest, in AutoplayBody body, CinemaSight sight, out AutoplayGoal goal)
     {
         goal = default;
-        var holder = body.Transform.GameObject.GetComponent<RopeHolderComponent>();
         switch (quest)
         {
             case QuestRopeConnectedTo { rope: { } rope, anchor: { } anchor }:
-                if (holder is not null && holder.Holds(rope))
+                if (Holder(body) is not { } holder)
+                    return true;
+                if (holder.Holds(rope))
                     goal = Enter(sight.Premiere.HookOf(rope, anchor), body);
-                else if (!rope.IsAttached && holder is not null)
+                else if (!rope.IsAttached)
                     goal = Enter(sight.Premiere.BaseOf(rope), body);
                 return true;
             case QuestRopeIsAttached { rope: { } rope, invert: false }:
-                if (!rope.IsAttached && holder is not null)
+                if (!rope.IsAttached && Holder(body) is not null)
                     goal = Enter(sight.Premiere.BaseOf(rope), body);
                 return true;
             case QuestRopeIsAttached { rope: { } rope, invert: true }:
-                if (holder is not null && holder.Holds(rope))
+                if (Holder(body) is { } hand && hand.Holds(rope))
                     goal = Enter(sight.Premiere.BaseOf(rope), body);
                 return true;
             default:
                 return false;
         }
     }
+
+    /// <summary>What holds ropes on the character, looked up only while a rope's task is current.</summary>
+    private static RopeHolderComponent? Holder(in AutoplayBody body) => body.Transform.GameObject.GetComponent<RopeHolderComponent>();
 
     /// <summary>Walks into <paramref name="place"/>; from inside it, out of it first.</summary>
     private static AutoplayGoal Enter(RopeZone? place, in AutoplayBody body)
