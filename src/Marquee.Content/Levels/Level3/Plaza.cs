@@ -24,11 +24,10 @@ public static class Plaza
     /// <summary>The carpet lies along x in its template; turned, it runs from the kerb to the doors.</summary>
     public const float CarpetYaw = 90f;
 
-    /// <summary>Where the signs stand: by the arch, at the fan corner, at the taxi rank, by the VIP lounge, before the hall.</summary>
+    /// <summary>Where the signs stand: by the arch, at the fan corner, at the taxi rank.</summary>
     public static readonly Vector3 PremiereSign = new(-9.6f, 0f, -16.4f);
     public static readonly Vector3 FanSign = new(-16.8f, 0f, -9.2f);
     public static readonly Vector3 TaxiSign = new(16.8f, 0f, -10f);
-    public static readonly Vector3 VipSign = new(9.2f, 0f, -5.4f);
 
     public static PlazaParts Build(PlazaKit t)
     {
@@ -63,7 +62,6 @@ public static class Plaza
         Put(t.PremiereSign, PremiereSign);
         Put(t.FanSign, FanSign);
         Put(t.TaxiSign, TaxiSign);
-        Put(t.VipSign, VipSign);
         var hallSign = Put(t.HallSign, Layout.ComingSoon).AddComponent<QuestConditionalObject>();
 
         return new PlazaParts

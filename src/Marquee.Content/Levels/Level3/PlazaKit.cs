@@ -54,7 +54,6 @@ public sealed class PlazaKit
         PremiereSign = FacingSignTemplate.Sign("PREMIERE", "star");
         FanSign = FacingSignTemplate.Sign("FAN CLUB", "star");
         TaxiSign = FacingSignTemplate.Sign("TAXI", "arrow");
-        VipSign = FacingSignTemplate.Sign("VIP LOUNGE", "star");
         HallSign = FacingSignTemplate.Sign("TONIGHT", "clapper");
     }
 
@@ -107,8 +106,6 @@ public sealed class PlazaKit
     public GameObject FanSign { get; }
 
     public GameObject TaxiSign { get; }
-
-    public GameObject VipSign { get; }
 
     /// <summary>The board announcing tonight's premiere, in front of the hall until it is to be built.</summary>
     public GameObject HallSign { get; }
