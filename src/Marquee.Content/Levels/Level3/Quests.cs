@@ -68,7 +68,7 @@ public static class Quests
         sell.count = 1;
         sell.autoClaim = true;
 
-        add.Add<QuestNodeLevel>("hire_cashier", "Hire a cashier in the staff room", HudSprites.Coin, 20, 1, parts.StaffRoom.Transform).node = assets.Cashier;
+        add.Add<QuestNodeLevelCount>("hire_cashier", "Hire a cashier in the staff room", HudSprites.Coin, 20, 1, parts.StaffRoom.Transform).node = assets.Cashier;
 
         var hall = QuestBuilder.Look(add.NodeLevel("build_hall", "Build the Premiere Hall", HudSprites.Star, 30, 1, assets.Hall), parts.Hall.Transform.Position);
         plaza.HallSign.destroyStep = hall.Transform.GetSiblingIndex();
