@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Marquee.Game.Statistics;
 
 namespace Marquee.Desktop.Running;
 
@@ -35,6 +36,11 @@ internal sealed record RunReport
     [JsonPropertyName("frameMicros")]
     public FrameMicros FrameMicros { get; init; } = new();
 
+    /// <summary>The world's surfaces per frame drawn (window only).</summary>
+    [JsonPropertyName("geometry")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public GeometryPerFrame? Geometry { get; init; }
+
     /// <summary>Mean managed bytes a frame once the first level plays; null when it never did.</summary>
     [JsonPropertyName("allocatedBytesPerFrame")]
     public double? AllocatedBytesPerFrame { get; init; }
@@ -42,9 +48,12 @@ internal sealed record RunReport
     [JsonPropertyName("gc")]
     public GcCounts Gc { get; init; } = new();
 
+    [JsonPropertyName("startup")]
+    public RunStartup Startup { get; init; } = new();
+
     [JsonPropertyName("screen")]
     public RunReportScreen Screen { get; init; } = new();
 
     [JsonPropertyName("gameplay")]
-    public RunReportGameplay Gameplay { get; init; } = new();
+    public RunReportGameplay Gameplay { get; init; } = new(new GameCounts());
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Navigation.Walkers;
 using Marquee.Core.Utils;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Splines;
 
@@ -21,8 +20,10 @@ public sealed class WalkerQueue : Behaviour
     public float step = 0.2f;
 
     private readonly List<ModelNavMeshWalker> _queue = [];
-    private SplineContainer? _spline;
-    private bool _splineLookedUp;
+
+    /// <summary>Each walker's place, kept beside the line: everyone in it asks for theirs every frame.</summary>
+    private readonly Dictionary<ModelNavMeshWalker, int> _places = [];
+    private ComponentOnce<SplineContainer> _spline;
 
     /// <summary>The waiting walkers, first in line at index 0.</summary>
     public IReadOnlyList<ModelNavMeshWalker> Queue => _queue;
@@ -30,19 +31,7 @@ public sealed class WalkerQueue : Behaviour
     public int Length => _queue.Count;
 
     /// <summary>The curve on this object, or null (a warning says so once; the queue then waits at this object's position).</summary>
-    public SplineContainer? Spline
-    {
-        get
-        {
-            if (_splineLookedUp)
-                return _spline;
-            _splineLookedUp = true;
-            _spline = GetComponent<SplineContainer>();
-            if (_spline is null)
-                Log.Warning("WalkerQueue needs a SplineContainer on the same object; walkers wait at the queue's position", this);
-            return _spline;
-        }
-    }
+    public SplineContainer? Spline => _spline.Get(this, "WalkerQueue needs a SplineContainer on the same object; walkers wait at the queue's position");
 
     /// <summary>The serving point: the curve's start.</summary>
     public Vector3 StartPosition => Evaluate(0f);
@@ -50,14 +39,21 @@ public sealed class WalkerQueue : Behaviour
     /// <summary>Joins the back of the line; a walker already in it keeps its place.</summary>
     public void Enqueue(ModelNavMeshWalker walker)
     {
-        if (!_queue.Contains(walker))
+        if (_places.TryAdd(walker, _queue.Count))
             _queue.Add(walker);
     }
 
     /// <summary>Leaves the line wherever it stands; everybody behind moves up one place.</summary>
-    public void Dequeue(ModelNavMeshWalker walker) => _queue.Remove(walker);
+    public void Dequeue(ModelNavMeshWalker walker)
+    {
+        if (!_places.Remove(walker, out var place))
+            return;
+        _queue.RemoveAt(place);
+        for (var i = place; i < _queue.Count; i++)
+            _places[_queue[i]] = i;
+    }
 
-    public int IndexOf(ModelNavMeshWalker walker) => _queue.IndexOf(walker);
+    public int IndexOf(ModelNavMeshWalker walker) => _places.TryGetValue(walker, out var place) ? place : -1;
 
     /// <summary>Where the walker should stand: the curve at <see cref="step"/> times its place (the curve holds at its ends).</summary>
     public Vector3 WaitPosition(ModelNavMeshWalker walker) => Evaluate(step * IndexOf(walker));
