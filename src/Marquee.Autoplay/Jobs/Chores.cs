@@ -106,7 +106,7 @@ internal static class Chores
     private static bool IsBuild(ModelUpgradeTrigger area) => area.node is { NodeLevel.Value: 0 };
 
     /// <summary>Some new building could be bought but the balance does not cover it yet.</summary>
-    private static bool BuildWaiting()
+    public static bool BuildWaiting()
     {
         foreach (var area in UpgradeSight.Areas)
         {

@@ -36,6 +36,8 @@ internal static class QuestFollower
             return Upgrade(area, out goal, out saving);
         if (Deposit(quest, sight) is { } deposit)
             return DepositChore.Pay(deposit, body, out goal);
+        if (RopeChore.ForQuest(quest, body, sight, out goal) || SnackChore.ForQuest(quest, body, sight, out goal))
+            return goal.Kind != GoalKind.Idle;
         if (quest is QuestTriggerVisit { Hitbox: { } box })
         {
             goal = AutoplayGoal.InZone(GoalKind.QuestPoint, box.Bounds);

@@ -13,11 +13,12 @@ namespace Marquee.Autoplay.Playing;
 
 /// <summary>
 /// Decides, once a frame, what to do from what the game shows, in this order: press a HUD button that asks for it
-/// (a popup's dismiss, a completed quest's claim, a stage's cast); keep standing in an upgrade area that is filling;
-/// follow the quest's arrow; walk into a built next-level building; collect coins; start a ready shoot or open an idle
-/// stage's cast panel; carry films to rooms that take them, snacks to the case, stock and props to the stages; work a
-/// bench's load; clean dirty seats; buy an affordable upgrade; sell tickets at the desk, or fetch films ahead while
-/// nothing is on sale.
+/// (a popup's dismiss, a completed quest's claim, a stage's cast, a menu's roll, buy, collect, close or booster);
+/// keep standing in an upgrade area that is filling; follow the quest's arrow; walk into a built next-level building;
+/// collect coins; start a ready shoot or open an idle stage's cast panel; carry films to rooms that take them, snacks
+/// to the case, stock and props to the stages; finish a merge table's round to its bar; work a bench's load; clean
+/// dirty seats; buy an affordable upgrade or card; feed a merge table whose products a bar buys; sell tickets at the
+/// desk, or fetch films ahead while nothing is on sale.
 /// </summary>
 internal sealed class AutoplayPolicy
 {
@@ -27,6 +28,8 @@ internal sealed class AutoplayPolicy
     private readonly HudButton _dismiss = new(nameof(ModelGlossaryUnlockPopup.BtnDismiss));
     private readonly HudButton _claim = new(nameof(ModelUIQuestQueue.BtnClaim));
     private readonly CastButtons _cast = new();
+    private readonly MenuPresses _menus = new();
+    private readonly CardsChore _cards = new();
     private Transform? _visited;
     private TriggerArea? _usedExit;
 
@@ -44,7 +47,13 @@ internal sealed class AutoplayPolicy
         var from = body.Transform.Position;
         ModelUpgradeTrigger? saving = null;
         var quest = QuestSight.Open;
-        var questJob = quest is not null && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving);
+        _cards.Settle();
+        var cardSaving = false;
+        var questJob = false;
+        if (quest is not null && _cards.ForQuest(quest, body, Sight, out goal, out cardSaving))
+            questJob = goal.Kind != GoalKind.Idle;
+        else if (quest is not null)
+            questJob = QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving);
         if (Filling(body, saving, out var filling))
             return filling;
         if (questJob)
@@ -57,8 +66,12 @@ internal sealed class AutoplayPolicy
 
         // Money saved for a deposit the quest asks for is not spent elsewhere.
         var depositing = quest is not null && QuestFollower.Deposit(quest, Sight) is not null;
+        var buying = !depositing && !cardSaving;
         if (StudioChore.Try(body, Sight, out goal) || ScrapChore.Try(body, Sight, out goal) || CarryChore.Try(body, Sight, out goal)
-            || StudioChore.Work(from, Sight, out goal) || Chores.Clean(body, Sight, out goal) || (!depositing && Chores.Buy(from, saving, out goal)))
+            || SnackChore.Try(body, Sight, out goal) || StudioChore.Work(from, Sight, out goal) || Chores.Clean(body, Sight, out goal)
+            || (buying && (Chores.Buy(from, saving, out goal) || (saving is null && _cards.Buy(body, Sight, out goal)))))
+            return goal;
+        if (Sight.Desk is not { ShowTrigger.Value: true } && SnackChore.Feed(body, Sight, out goal))
             return goal;
         if (coins && Sight.Desk is not { ShowTrigger.Value: true })
             return pile;
@@ -86,7 +99,15 @@ internal sealed class AutoplayPolicy
             return true;
         }
 
-        return Cast(screenHeight, out goal);
+        if (Cast(screenHeight, out goal))
+            return true;
+        if (_menus.Press(_cards.Wanted, screenHeight, out at))
+        {
+            goal = AutoplayGoal.PressAt(at);
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>An idle stage whose cast panel shows (seen in the last look): tap the cast after the one it shot last.</summary>

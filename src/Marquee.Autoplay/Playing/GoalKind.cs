@@ -54,4 +54,19 @@ internal enum GoalKind
 
     /// <summary>Carry what nobody wants into a recycler's zone.</summary>
     Scrap,
+
+    /// <summary>Walk into a rope's place: its post's foot to take or give back its end, a hook post to hook it.</summary>
+    Rope,
+
+    /// <summary>Stand at a merge table's pad, out of the cells' reach, while carried items go onto it.</summary>
+    DropOnTable,
+
+    /// <summary>Stand at a merge table's pad by one cell, to pick up what lies there.</summary>
+    PickFromTable,
+
+    /// <summary>Stand in a bar's pad while it buys what is carried.</summary>
+    SellAtBar,
+
+    /// <summary>Step onto a cards menu's spot, which opens its panel.</summary>
+    MenuSpot,
 }

@@ -13,8 +13,8 @@ namespace Marquee.Autoplay.Sight;
 /// <summary>
 /// The zones the level shows, gathered once a frame from the live sets of stack zones and trigger areas: rooms'
 /// loading zones, the take and put zones of item batches (a film shelf, a popcorn machine, a snack case), the
-/// desk's sell zone and the next-level building's door, the studio lot's zones, and the cleaning stations found in
-/// the scene. What the zones belong to is read from the models they report to.
+/// desk's sell zone and the next-level building's door, the studio lot's and a premiere's zones, and the cleaning
+/// stations found in the scene. What the zones belong to is read from the models they report to.
 /// </summary>
 internal sealed class CinemaSight
 {
@@ -46,6 +46,9 @@ internal sealed class CinemaSight
     /// <summary>The studio lot's zones: stages, benches, deposits.</summary>
     public StudioSight Studio { get; } = new();
 
+    /// <summary>A premiere's zones: ropes, merge tables, bars, cards spots.</summary>
+    public PremiereSight Premiere { get; } = new();
+
     public void Look()
     {
         Rooms.Clear();
@@ -53,6 +56,7 @@ internal sealed class CinemaSight
         Drops.Clear();
         Exits.Clear();
         Studio.Clear();
+        Premiere.Clear();
         Desk = null;
         foreach (var zone in StackZones)
             LookAt(zone);
@@ -81,7 +85,8 @@ internal sealed class CinemaSight
                 Drops.Add(new ItemBatch(batch, box.Bounds));
                 break;
             default:
-                Studio.LookAt(zone, box.Bounds);
+                if (!Studio.LookAt(zone, box.Bounds))
+                    Premiere.LookAt(zone, box.Bounds);
                 break;
         }
     }
@@ -100,7 +105,8 @@ internal sealed class CinemaSight
                 Exits.Add(new ExitDoor(area, box.Bounds));
                 break;
             default:
-                Studio.LookAt(area, box.Bounds);
+                if (!Studio.LookAt(area, box.Bounds))
+                    Premiere.LookAt(area, box.Bounds);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
@@ -28,6 +29,9 @@ public sealed class ModelPassiveIncome : ModelBehaviour
         _onClose = OnClose;
     }
 
+    /// <summary>The income panels in play, for whatever looks for the HUD's income button.</summary>
+    public static Filter<ModelPassiveIncome> Filter => Locator.Filter<ModelPassiveIncome>();
+
     public ObservableData<bool> Visible { get; } = new(false);
 
     /// <summary>Opens the panel.</summary>
@@ -48,6 +52,10 @@ public sealed class ModelPassiveIncome : ModelBehaviour
         ChannelShow.AddListener(_onShow);
         ChannelClose.AddListener(_onClose);
     }
+
+    protected override void OnEnable() => Filter.Add(this);
+
+    protected override void OnDisable() => Filter.Remove(this);
 
     protected override void OnDestroy()
     {

@@ -11,6 +11,7 @@ namespace Marquee.Commons.Roulette;
 /// The prize wheel window: a roll spins the wheel at a slightly random speed that eases off to a stop over
 /// <see cref="spinDuration"/> seconds; the reward under the pointer (at the top) is then announced and applied. The
 /// wheel's angle only grows, from spin to spin. A reward list that does not divide the wheel evenly is refused at load.
+/// A level may allow only so many rolls each time the wheel is shown, so a spin is something earned.
 /// </summary>
 public sealed class ModelRoulette : ModelBehaviour, IRoulette
 {
@@ -34,12 +35,16 @@ public sealed class ModelRoulette : ModelBehaviour, IRoulette
     /// <summary>The prizes in wheel order; their number must divide 360 (4, 6, 8, 12...).</summary>
     public RouletteReward[] rewards = [];
 
+    /// <summary>Rolls allowed each time the wheel is shown; 0 for no limit.</summary>
+    public int rollsPerShow;
+
     private readonly Action _onClose;
     private readonly Action _onRoll;
     private readonly Action _onShow;
     private readonly Action<EasingData> _onSpin;
     private readonly Action _onStop;
     private float _speed;
+    private int _rolls;
     private Sequence? _spin;
 
     public ModelRoulette()
@@ -60,6 +65,9 @@ public sealed class ModelRoulette : ModelBehaviour, IRoulette
     /// <summary>True while a spin runs.</summary>
     public ObservableData<bool> IsRun { get; } = new(false);
 
+    /// <summary>A roll would spin the wheel now: no spin runs and a roll of this showing is left.</summary>
+    public ObservableData<bool> CanRoll { get; } = new(true);
+
     public ObservableData<string?> Message { get; } = new(null);
 
     /// <summary>How far the wheel has turned, in degrees; it only grows.</summary>
@@ -78,10 +86,16 @@ public sealed class ModelRoulette : ModelBehaviour, IRoulette
     /// <summary>Degrees of one sector of a wheel of <paramref name="count"/> rewards, in whole degrees.</summary>
     public static int SectorWidth(int count) => count > 0 ? (int)FullTurn / count : (int)FullTurn;
 
+    /// <summary>Rolls left of this showing; <see cref="int.MaxValue"/> without a limit.</summary>
+    public int RollsLeft => rollsPerShow > 0 ? Math.Max(0, rollsPerShow - _rolls) : int.MaxValue;
+
     public void Show()
     {
+        // A spin still running when the wheel is shown again keeps running; the new showing's rolls start afresh.
+        _rolls = 0;
         Message.Value = ShowMessage;
         Visible.Value = true;
+        UpdateCanRoll();
     }
 
     public void Hide() => Visible.Value = false;
@@ -128,12 +142,16 @@ public sealed class ModelRoulette : ModelBehaviour, IRoulette
 
     private void OnRoll()
     {
-        if (IsRun.Value || !IsValid)
+        if (IsRun.Value || !IsValid || RollsLeft == 0)
             return;
+        _rolls++;
         IsRun.Value = true;
+        UpdateCanRoll();
         _speed = spinSpeed * Helper.Rnd.Range(SlowestSpin, FastestSpin);
         _spin = Tweening.Sequence().AppendLerp(spinDuration, _onSpin).AppendCallback(_onStop);
     }
+
+    private void UpdateCanRoll() => CanRoll.Value = !IsRun.Value && RollsLeft > 0;
 
     /// <summary>Full speed at the start, easing off to a stop at the end.</summary>
     private void OnSpin(EasingData step) => RouletteAngle.Value += (1f - step.QuadOut) * Time.DeltaTime * _speed;
@@ -142,6 +160,7 @@ public sealed class ModelRoulette : ModelBehaviour, IRoulette
     {
         _spin = null;
         IsRun.Value = false;
+        UpdateCanRoll();
         if (CalculateReward() is not { } reward)
             return;
         Message.Value = RewardMessage + reward.title;

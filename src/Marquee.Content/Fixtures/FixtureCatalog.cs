@@ -38,6 +38,7 @@ public static class FixtureCatalog
         [WorkersFixture.Name] = WorkersFixture.Build,
         [DeliveryFixture.Name] = DeliveryFixture.Build,
         [PartialUpgradeFixture.Name] = PartialUpgradeFixture.Build,
+        [Premiere.PremiereCarpetFixture.Name] = Premiere.PremiereCarpetFixture.Build,
     };
 
     // Each level opens on its own too; each build makes its own assets.

@@ -11,5 +11,6 @@ public static class LevelOrder
     [
         new("level1", static kinds => new Level1.Definition(kinds)),
         new("level2", static kinds => new Level2.Definition(kinds)),
+        new("level3", static kinds => new Level3.Definition(kinds)),
     ];
 }

@@ -49,6 +49,9 @@ public sealed class ProgressionCard : ModelBehaviour
     /// <summary>The panel the card belongs to: the nearest above it.</summary>
     public ModelUILevelProgression? Panel => _panel ??= GetComponentInParent<ModelUILevelProgression>(includeInactive: true);
 
+    /// <summary>The node the card shows and a purchase raises; none before <see cref="Init"/>.</summary>
+    public ProgressionNode? Node => _node;
+
     public ObservableData<string?> Icon { get; } = new(null);
 
     public ObservableData<string?> Title { get; } = new(null);

@@ -22,11 +22,17 @@ public static class MergerTemplate
 
     private const float TableHeight = 0.85f;
     private const float CellSpacing = 1.1f;
+    private const float FrontRow = -0.35f;
+    private const float RowSpacing = 0.8f;
     private static readonly Vector3 TableSize = new(3.6f, TableHeight, 1.6f);
     private static readonly Vector3 PadSize = new(3.6f, 2f, 1.6f);
 
-    /// <summary>A table of <paramref name="cells"/> cells (two rows) merging by <paramref name="formulas"/>.</summary>
-    public static ModelStackableMerger Build(ProgressionNode node, MergerConfiguration formulas, int cells, ProductionEffects effects)
+    /// <summary>
+    /// A table of <paramref name="cells"/> cells in <paramref name="rows"/> rows, <paramref name="spacing"/> apart (the
+    /// table's own spacing when not given), merging by <paramref name="formulas"/>. A single row with wider spacing lets
+    /// the player stand at one cell and pick up only what lies there.
+    /// </summary>
+    public static ModelStackableMerger Build(ProgressionNode node, MergerConfiguration formulas, int cells, ProductionEffects effects, int rows = 2, float? spacing = null)
     {
         var root = Template.Create("Snack Table");
         var merger = root.AddComponent<ModelStackableMerger>();
@@ -35,7 +41,7 @@ public static class MergerTemplate
         var built = BuildStages.Built(root.Transform);
         Walls.Wall(built, "Table", new Vector3(0f, 0f, 0.1f), TableSize, CinemaPalette.Wood);
         Primitives.Box(built, "Cloth", new Vector3(0f, TableHeight, 0.1f), new Vector3(TableSize.X + 0.1f, 0.04f, TableSize.Z + 0.1f), ProductionPalette.Candy);
-        Cells(built, cells);
+        Cells(built, cells, Math.Max(1, rows), spacing ?? CellSpacing);
 
         var point = Primitives.Point(built, "Merge Point", new Vector3(0f, 1.9f, 0.1f));
         merger.mergePoint = point;
@@ -53,15 +59,15 @@ public static class MergerTemplate
         return merger;
     }
 
-    /// <summary>The front row first, left to right, then the back row: drops fill the cells nearest the player first.</summary>
-    private static void Cells(Transform built, int count)
+    /// <summary>The front row first, left to right, then the rows behind: drops fill the cells nearest the player first.</summary>
+    private static void Cells(Transform built, int count, int rows, float spacing)
     {
-        var perRow = (count + 1) / 2;
+        var perRow = Math.Max(1, (count + rows - 1) / rows);
         for (var i = 0; i < count; i++)
         {
             var row = i / perRow;
             var column = i % perRow;
-            var at = new Vector3((column - ((perRow - 1) / 2f)) * CellSpacing, TableHeight + 0.04f, -0.35f + (row * 0.8f));
+            var at = new Vector3((column - ((perRow - 1) / 2f)) * spacing, TableHeight + 0.04f, FrontRow + (row * RowSpacing));
             var cell = Primitives.Point(built, $"Cell {i}", at);
             cell.GameObject.AddComponent<MergerCell>();
             Primitives.Sprite(cell, "Mat", new Vector3(0f, 0.01f, 0f), "ring", 0.7f, CinemaPalette.Cream, flat: true);

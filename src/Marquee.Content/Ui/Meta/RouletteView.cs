@@ -53,7 +53,7 @@ public static class RouletteView
 
         var roll = UiBuilder.Pinned(frame, "Roll", new Vector2(0.5f, 0), new Vector2(0, 24), RollSize);
         MetaButtons.Pill(roll, HudStyle.Claim, nameof(ModelRoulette.BtnRoll), RollCaption);
-        UiBind.Active(roll, nameof(ModelRoulette.IsRun), invert: true);
+        UiBind.Active(roll, nameof(ModelRoulette.CanRoll));
         return roulette;
     }
 

@@ -62,6 +62,34 @@ public sealed class RouletteTests
         Assert.InRange(fromTop > 180f ? fromTop - 360f : fromTop, -22.5f, 22.5f);
     }
 
+    [Fact]
+    public void A_wheel_of_one_roll_a_showing_hides_its_roll_button_once_spun_until_it_is_shown_again()
+    {
+        using var menu = new MenuHost(RouletteFixture.Name);
+        var roulette = Wheel();
+        roulette.rollsPerShow = 1;
+        roulette.Show();
+        menu.Host.RunFrames(1);
+
+        menu.Tap(Window + "Roll");
+        menu.Host.RunSeconds(roulette.spinDuration + 0.2);
+        Assert.False(roulette.IsRun.Value);
+        Assert.False(menu.Shows(Window + "Roll"));
+        Assert.True(menu.Shows(Window + "Close"));
+        var angle = roulette.RouletteAngle.Value;
+        roulette.BtnRoll.Invoke();
+        menu.Host.RunFrames(2);
+        Assert.False(roulette.IsRun.Value);
+        Assert.Equal(angle, roulette.RouletteAngle.Value);
+
+        // Shown again (the next premiere's end), the wheel has its roll back.
+        roulette.Show();
+        menu.Host.RunFrames(1);
+        Assert.True(menu.Shows(Window + "Roll"));
+        menu.Tap(Window + "Roll");
+        Assert.True(roulette.IsRun.Value);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,4 +1,3 @@
-using Marquee.Autoplay.Playing;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
@@ -6,7 +5,6 @@ using Marquee.Content.Levels.Level2;
 using Marquee.Core.DependencyManagement;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
-using Marquee.Engine.UI;
 using Marquee.Game.Glossary;
 using Marquee.Game.Pavilion;
 using Level1 = Marquee.Content.Levels.Level1;
@@ -99,27 +97,14 @@ public sealed class Level2Tests
     }
 
     [Fact]
-    public void After_the_last_level_the_loop_comes_round_to_level_1_where_the_autoplayer_plays_on_without_leaving()
+    public void After_level_2_the_loop_goes_on_to_level_3()
     {
-        // Level 2 is finished and its next studio built; level 1 was finished before, its quests all done.
-        var preferences = Level2Run.Saved(("ticketdesk", 1), ("stage1", 1), ("levelbar", 1), ("nextlevel", 1));
-        foreach (var (node, level) in new[] { ("ticketdesk", 1), ("room2", 1), ("levelbar", 1), ("nextlevel", 1), ("startcoins", 1) })
-            preferences.SetInt(Marquee.Commons.Progression.Nodes.ProgressionNode.KeyPrefix + Level1.Assets.Prefix + node, level);
-        preferences.SetInt(ServiceQuestQueue.DefaultSaveKey, 99);
-        using var run = new Level2Run(preferences);
+        using var run = new Level2Run(Level2Run.Saved(("ticketdesk", 1), ("stage1", 1), ("levelbar", 1), ("nextlevel", 1)));
         var manager = Locator.Resolve<ServiceLevelManager>()!;
 
         run.Host.Post(manager.FinishLevel);
         run.Host.RunUntil(() => manager.Level.Value == 2 && manager.IsPlaying, "the loop loads the next level", 60 * 30);
-        Assert.Equal(Level1.Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Equal(2, preferences.GetInt(ServiceLevelManager.LevelKey, 0));
-
-        // A level whose quests are all done was finished before: the autoplayer plays it on rather than walk out again.
-        Autoplayer.Install(run.Host.Runtime, static () => new System.Numerics.Vector2(1280, 720));
-        UiSystems.Install(run.Host.Runtime, static () => new System.Numerics.Vector2(1280, 720));
-        run.Host.RunSeconds(60);
-        Assert.Equal(2, manager.Level.Value);
-        Assert.Null(Locator.Resolve<IQuestQueue>());
+        Assert.Equal(Marquee.Content.Levels.Level3.Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
         Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 

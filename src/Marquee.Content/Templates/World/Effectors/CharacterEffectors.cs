@@ -18,10 +18,13 @@ public static class CharacterEffectors
     /// <summary>Radius of the ball: a little wider than the shoulders, so cloth clears the arms.</summary>
     public const float BodyRadius = 0.42f;
 
+    /// <summary>Name of the child that carries the effectors.</summary>
+    public const string ObjectName = "World Effector";
+
     /// <summary>Adds a "World Effector" child to <paramref name="character"/> (a template or a placed character).</summary>
     public static GameObject Add(GameObject character)
     {
-        var go = new GameObject("World Effector", character.Transform) { Layer = IgnoreRaycastLayer };
+        var go = new GameObject(ObjectName, character.Transform) { Layer = IgnoreRaycastLayer };
         go.Transform.LocalPosition = new Vector3(0f, BodyHeight, 0f);
         go.AddComponent<SphereCollider>().radius = BodyRadius;
         go.AddComponent<ClothEffector>();

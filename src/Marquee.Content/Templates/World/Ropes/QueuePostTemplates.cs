@@ -4,6 +4,7 @@ using Marquee.Commons.Triggers;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
+using Marquee.Engine.Rendering;
 using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates.World.Ropes;
@@ -27,15 +28,19 @@ public static class QueuePostTemplates
     /// <summary>Where a rope leaves and hooks, above the post's foot.</summary>
     public static readonly Vector3 Top = new(0f, PostHeight, 0f);
 
-    /// <summary>A post carrying a rope (under "Rope Base") and the zone where its end is taken and given back.</summary>
-    public static GameObject RopePost()
+    /// <summary>
+    /// A post carrying a rope (under "Rope Base") and the zone where its end is taken and given back; the rope is
+    /// velvet unless <paramref name="color"/> and <paramref name="width"/> say otherwise (a gold cord shows on a red carpet).
+    /// </summary>
+    public static GameObject RopePost(Color? color = null, float? width = null)
     {
         var root = Template.Create("Rope Post");
         Post(root.Transform);
         var ropeBase = new GameObject("Rope Base", root.Transform);
         ropeBase.Transform.LocalPosition = Top;
-        var rope = RopeLook.Add(ropeBase, RopeLinks, RopeLook.VelvetWidth, RopeLook.Velvet);
-        Primitives.Sphere(ropeBase.Transform, "Coil", Vector3.Zero, 0.16f, RopeLook.Velvet);
+        var cord = color ?? RopeLook.Velvet;
+        var rope = RopeLook.Add(ropeBase, RopeLinks, width ?? RopeLook.VelvetWidth, cord);
+        Primitives.Sphere(ropeBase.Transform, "Coil", Vector3.Zero, 0.16f, cord);
         Zone(root.Transform).rope = rope;
         return root;
     }
