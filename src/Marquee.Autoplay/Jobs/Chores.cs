@@ -5,7 +5,6 @@ using Marquee.Autoplay.Steering;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Physics;
 using Marquee.Game.Visitors;
 
 namespace Marquee.Autoplay.Jobs;
@@ -136,25 +135,10 @@ internal static class Chores
                 continue;
             best = d;
             goal = Flat.Over(zone, tool, 0f)
-                ? AutoplayGoal.AtPoint(GoalKind.TakeTool, OutOf(zone, tool), StepOutReach)
+                ? AutoplayGoal.AtPoint(GoalKind.TakeTool, Flat.OutOf(zone, tool, StepOut), StepOutReach)
                 : AutoplayGoal.InZone(GoalKind.TakeTool, zone);
         }
 
         return best < float.MaxValue;
-    }
-
-    /// <summary>A point just outside <paramref name="zone"/>, beyond its nearest side from <paramref name="inside"/>.</summary>
-    private static Vector3 OutOf(Bounds zone, Vector3 inside)
-    {
-        var toMinX = inside.X - zone.Min.X;
-        var toMaxX = zone.Max.X - inside.X;
-        var toMinZ = inside.Z - zone.Min.Z;
-        var toMaxZ = zone.Max.Z - inside.Z;
-        var nearest = MathF.Min(MathF.Min(toMinX, toMaxX), MathF.Min(toMinZ, toMaxZ));
-        if (nearest == toMinX)
-            return inside with { X = zone.Min.X - StepOut };
-        if (nearest == toMaxX)
-            return inside with { X = zone.Max.X + StepOut };
-        return nearest == toMinZ ? inside with { Z = zone.Min.Z - StepOut } : inside with { Z = zone.Max.Z + StepOut };
     }
 }

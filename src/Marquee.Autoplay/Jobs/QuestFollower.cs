@@ -6,6 +6,7 @@ using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Engine.Objects;
+using Marquee.Game.Pavilion;
 
 namespace Marquee.Autoplay.Jobs;
 
@@ -33,6 +34,8 @@ internal static class QuestFollower
         saving = null;
         if (WatchedNode(quest) is { } node && AreaOf(node) is { } area)
             return Upgrade(area, out goal, out saving);
+        if (Deposit(quest, sight) is { } deposit)
+            return DepositChore.Pay(deposit, body, out goal);
         if (quest is QuestTriggerVisit { Hitbox: { } box })
         {
             goal = AutoplayGoal.InZone(GoalKind.QuestPoint, box.Bounds);
@@ -98,10 +101,45 @@ internal static class QuestFollower
                 return Job(!body.IsCleaning && !station.IsTaken.Value, AutoplayGoal.InZone(GoalKind.TakeTool, zone), out goal);
         }
 
+        if (StudioZone(target, sight.Studio, body.Transform.Position, byPlace, out goal))
+            return true;
+
         for (var i = 0; byPlace && i < sight.Exits.Count; i++)
         {
             if (Flat.Over(sight.Exits[i].Zone, target.Position, NameMargin))
                 return Job(true, AutoplayGoal.InZone(GoalKind.NextLevel, sight.Exits[i].Zone), out goal);
+        }
+
+        return false;
+    }
+
+    /// <summary>The open deposit area of the node <paramref name="quest"/> watches, when it is paid into by standing.</summary>
+    public static DepositArea? Deposit(AQuest quest, CinemaSight sight) =>
+        WatchedNode(quest) is { } node ? DepositChore.For(node, sight) : null;
+
+    /// <summary>True when the target names a stage's cast or start zone or a bench; the goal is its job when it can be done now.</summary>
+    private static bool StudioZone(Transform target, StudioSight studio, System.Numerics.Vector3 from, bool byPlace, out AutoplayGoal goal)
+    {
+        goal = default;
+        for (var i = 0; i < studio.StartZones.Count; i++)
+        {
+            var start = studio.StartZones[i];
+            if (Flat.Names(target, start.Zone, start.Stage.Transform, NameMargin, byPlace))
+                return Job(start.State == SPavilionReady.Value && !start.HasCameraman, StudioChore.Start(start, from), out goal);
+        }
+
+        for (var i = 0; i < studio.CastZones.Count; i++)
+        {
+            var cast = studio.CastZones[i];
+            if (Flat.Names(target, cast.Zone, cast.Stage.Transform, NameMargin, byPlace))
+                return Job(cast.State == SPavilionIdle.Value, AutoplayGoal.InZone(GoalKind.PickCast, cast.Zone), out goal);
+        }
+
+        for (var i = 0; i < studio.Benches.Count; i++)
+        {
+            var bench = studio.Benches[i];
+            if (Flat.Names(target, bench.Zone, bench.Converter.Transform, NameMargin, byPlace))
+                return Job(bench.HasWork, AutoplayGoal.InZone(GoalKind.Work, bench.Zone), out goal);
         }
 
         return false;

@@ -7,15 +7,17 @@ using Marquee.Commons.QuestQueue.Panel;
 using Marquee.Commons.Triggers;
 using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;
+using Marquee.Game.Pavilion;
 
 namespace Marquee.Autoplay.Playing;
 
 /// <summary>
 /// Decides, once a frame, what to do from what the game shows, in this order: press a HUD button that asks for it
-/// (a popup's dismiss, a completed quest's claim); keep standing in an upgrade area that is filling; follow the
-/// quest's arrow; walk into a built next-level building; collect coins; carry films to rooms that take them and
-/// snacks to the case; clean dirty seats; buy an affordable upgrade; sell tickets at the desk, or fetch films ahead
-/// while nothing is on sale.
+/// (a popup's dismiss, a completed quest's claim, a stage's cast); keep standing in an upgrade area that is filling;
+/// follow the quest's arrow; walk into a built next-level building; collect coins; start a ready shoot or open an idle
+/// stage's cast panel; carry films to rooms that take them, snacks to the case, stock and props to the stages; work a
+/// bench's load; clean dirty seats; buy an affordable upgrade; sell tickets at the desk, or fetch films ahead while
+/// nothing is on sale.
 /// </summary>
 internal sealed class AutoplayPolicy
 {
@@ -24,6 +26,7 @@ internal sealed class AutoplayPolicy
 
     private readonly HudButton _dismiss = new(nameof(ModelGlossaryUnlockPopup.BtnDismiss));
     private readonly HudButton _claim = new(nameof(ModelUIQuestQueue.BtnClaim));
+    private readonly CastButtons _cast = new();
     private Transform? _visited;
     private TriggerArea? _usedExit;
 
@@ -40,7 +43,8 @@ internal sealed class AutoplayPolicy
         Sight.Look();
         var from = body.Transform.Position;
         ModelUpgradeTrigger? saving = null;
-        var questJob = QuestSight.Open is { } quest && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving);
+        var quest = QuestSight.Open;
+        var questJob = quest is not null && QuestFollower.Follow(quest, body, Sight, ref _visited, out goal, out saving);
         if (Filling(body, saving, out var filling))
             return filling;
         if (questJob)
@@ -50,7 +54,11 @@ internal sealed class AutoplayPolicy
         var coins = Chores.Coins(from, out var pile, out var onPiles);
         if (coins && CoinsWorthFetching(saving, onPiles))
             return pile;
-        if (CarryChore.Try(body, Sight, out goal) || Chores.Clean(body, Sight, out goal) || Chores.Buy(from, saving, out goal))
+
+        // Money saved for a deposit the quest asks for is not spent elsewhere.
+        var depositing = quest is not null && QuestFollower.Deposit(quest, Sight) is not null;
+        if (StudioChore.Try(body, Sight, out goal) || ScrapChore.Try(body, Sight, out goal) || CarryChore.Try(body, Sight, out goal)
+            || StudioChore.Work(from, Sight, out goal) || Chores.Clean(body, Sight, out goal) || (!depositing && Chores.Buy(from, saving, out goal)))
             return goal;
         if (coins && Sight.Desk is not { ShowTrigger.Value: true })
             return pile;
@@ -76,6 +84,26 @@ internal sealed class AutoplayPolicy
         {
             goal = AutoplayGoal.PressAt(at);
             return true;
+        }
+
+        return Cast(screenHeight, out goal);
+    }
+
+    /// <summary>An idle stage whose cast panel shows (seen in the last look): tap the cast after the one it shot last.</summary>
+    private bool Cast(float screenHeight, out AutoplayGoal goal)
+    {
+        goal = default;
+        var casts = Sight.Studio.CastZones;
+        for (var i = 0; i < casts.Count; i++)
+        {
+            var stage = casts[i].Stage;
+            if (stage.IsDestroyed || !stage.CastUIVisible.Value || casts[i].State != SPavilionIdle.Value)
+                continue;
+            if (_cast.TryLocate(stage, stage.CastSelection.Value + 1, screenHeight, out var at))
+            {
+                goal = AutoplayGoal.PressAt(at);
+                return true;
+            }
         }
 
         return false;
@@ -104,12 +132,15 @@ internal sealed class AutoplayPolicy
     }
 
     /// <summary>
-    /// Walk into a built next-level building, once: a level that stays loaded after it is finished (the last level
-    /// scene leads to itself) is played on rather than finished again and again.
+    /// Walk into a built next-level building, once, and only while the level's quests run: a level that stays loaded
+    /// after it is finished (the last level scene leads to itself), or one the level loop came round to again with
+    /// its quests all done, is played on rather than finished again and again.
     /// </summary>
     private bool NextLevel(in AutoplayBody body, out AutoplayGoal goal)
     {
         goal = default;
+        if (QuestSight.Queue is null)
+            return false;
         for (var i = 0; i < Sight.Exits.Count; i++)
         {
             var exit = Sight.Exits[i];

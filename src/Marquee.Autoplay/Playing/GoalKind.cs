@@ -39,4 +39,19 @@ internal enum GoalKind
 
     /// <summary>Walk into the built next-level building.</summary>
     NextLevel,
+
+    /// <summary>Walk into an idle film stage's cast zone, where its cast panel opens.</summary>
+    PickCast,
+
+    /// <summary>Walk into a ready film stage's start zone, which starts the shoot.</summary>
+    StartShoot,
+
+    /// <summary>Stand in a workstation's work zone while a load is in.</summary>
+    Work,
+
+    /// <summary>Stand still in a pay-as-you-stand area while money trickles into its deposit.</summary>
+    Deposit,
+
+    /// <summary>Carry what nobody wants into a recycler's zone.</summary>
+    Scrap,
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
-using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
 
 namespace Marquee.Autoplay.Screen;
@@ -24,21 +23,7 @@ internal sealed class HudButton(string property)
             return false;
         if (!ReferenceEquals(model, _model))
             Find(model);
-        if (_button is not { IsDestroyed: false } button || !button.GameObject.ActiveInHierarchy)
-            return false;
-        if (button.GetComponent<RectTransform>() is not { Canvas: not null } rect)
-            return false;
-        var area = rect.ScreenRect;
-        if (area.Width <= 0 || area.Height <= 0)
-            return false;
-        var centre = area.Center;
-        EventSystem.Current.RaycastAll(centre, _hits);
-        var top = _hits.Count > 0 ? _hits[0].GameObject : null;
-        _hits.Clear();
-        if (top is null || !top.Transform.IsChildOf(button.Transform))
-            return false;
-        screen = new Vector2(centre.X, screenHeight - centre.Y);
-        return true;
+        return _button is { IsDestroyed: false } button && ButtonSpot.TryLocate(button.Transform, screenHeight, _hits, out screen);
     }
 
     private void Find(ModelBehaviour model)

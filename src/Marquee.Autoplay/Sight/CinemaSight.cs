@@ -13,8 +13,8 @@ namespace Marquee.Autoplay.Sight;
 /// <summary>
 /// The zones the level shows, gathered once a frame from the live sets of stack zones and trigger areas: rooms'
 /// loading zones, the take and put zones of item batches (a film shelf, a popcorn machine, a snack case), the
-/// desk's sell zone and the next-level building's door, and the cleaning stations found in the scene. What the
-/// zones belong to is read from the models they report to.
+/// desk's sell zone and the next-level building's door, the studio lot's zones, and the cleaning stations found in
+/// the scene. What the zones belong to is read from the models they report to.
 /// </summary>
 internal sealed class CinemaSight
 {
@@ -43,12 +43,16 @@ internal sealed class CinemaSight
 
     public IReadOnlyList<ModelCleaningToggle> Stations => _stations.Stations;
 
+    /// <summary>The studio lot's zones: stages, benches, deposits.</summary>
+    public StudioSight Studio { get; } = new();
+
     public void Look()
     {
         Rooms.Clear();
         Sources.Clear();
         Drops.Clear();
         Exits.Clear();
+        Studio.Clear();
         Desk = null;
         foreach (var zone in StackZones)
             LookAt(zone);
@@ -76,6 +80,9 @@ internal sealed class CinemaSight
             case ModelStackableBatch batch when batch.definition is not null && zone.property == nameof(ModelStackableBatch.ChannelStackPush):
                 Drops.Add(new ItemBatch(batch, box.Bounds));
                 break;
+            default:
+                Studio.LookAt(zone, box.Bounds);
+                break;
         }
     }
 
@@ -91,6 +98,9 @@ internal sealed class CinemaSight
                 break;
             case ModelNextLevelBuilding building when area.property == nameof(ModelNextLevelBuilding.ChannelNextLevelTrigger) && IsBuilt(building):
                 Exits.Add(new ExitDoor(area, box.Bounds));
+                break;
+            default:
+                Studio.LookAt(area, box.Bounds);
                 break;
         }
     }

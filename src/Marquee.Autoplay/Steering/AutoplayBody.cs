@@ -20,7 +20,7 @@ internal readonly record struct AutoplayBody(Transform Transform, ModelStack? St
     /// </summary>
     public Vector3 Probe(GoalKind kind) => kind switch
     {
-        GoalKind.TakeItem or GoalKind.LoadFilm or GoalKind.Deliver when Stack is { } stack => stack.Transform.Position,
+        GoalKind.TakeItem or GoalKind.LoadFilm or GoalKind.Deliver or GoalKind.Scrap when Stack is { } stack => stack.Transform.Position,
         GoalKind.TakeTool or GoalKind.CleanSeat when Cleaner is { } cleaner => cleaner.Transform.Position,
         _ => Transform.Position,
     };

@@ -10,5 +10,6 @@ public static class LevelOrder
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new("level1", static kinds => new Level1.Definition(kinds)),
+        new("level2", static kinds => new Level2.Definition(kinds)),
     ];
 }

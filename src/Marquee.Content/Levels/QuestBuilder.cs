@@ -51,9 +51,13 @@ internal sealed class QuestBuilder
     }
 
     /// <summary>A task done once <paramref name="node"/> reaches <paramref name="level"/>, its arrow on the node's upgrade area.</summary>
-    public QuestNodeLevel NodeLevel(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, int level = 1)
+    public QuestNodeLevel NodeLevel(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, int level = 1) =>
+        NodeLevelAt(analyticsName, message, icon, coins, experience, node, _parts.Markers[node].Transform, level);
+
+    /// <summary>A task done once <paramref name="node"/> reaches <paramref name="level"/>, its arrow on <paramref name="area"/> (a deposit area, say).</summary>
+    public QuestNodeLevel NodeLevelAt(string analyticsName, string message, string icon, int coins, int experience, ProgressionNode node, Transform area, int level = 1)
     {
-        var task = Add<QuestNodeLevel>(analyticsName, message, icon, coins, experience, _parts.Markers[node].Transform);
+        var task = Add<QuestNodeLevel>(analyticsName, message, icon, coins, experience, area);
         task.node = node;
         task.nodeLevelReq = level;
         return task;

@@ -12,6 +12,10 @@ internal sealed record RunReportGameplay
     [JsonPropertyName("levelFinishedAtSeconds")]
     public IReadOnlyList<double> LevelFinishedAtSeconds { get; init; } = [];
 
+    /// <summary>The run's figures as each level finished, in order.</summary>
+    [JsonPropertyName("levels")]
+    public IReadOnlyList<RunReportLevel> Levels { get; init; } = [];
+
     [JsonPropertyName("questsCompleted")]
     public int QuestsCompleted { get; init; }
 

@@ -17,6 +17,7 @@ internal sealed class RunReportGameplayTally
     public const string ObjectName = "~ Statistics ~";
 
     private readonly List<double> _finishedAt = [];
+    private readonly List<RunReportLevel> _levels = [];
     private ServiceGameStatistics? _statistics;
     private int _level = -1;
 
@@ -33,7 +34,10 @@ internal sealed class RunReportGameplayTally
         if (_level >= 0 && level > _level)
         {
             for (var i = _level; i < level; i++)
+            {
                 _finishedAt.Add(session.Runtime.Clock.Now);
+                _levels.Add(Snapshot(i, session.Runtime.Clock.Now));
+            }
         }
 
         _level = level;
@@ -46,6 +50,7 @@ internal sealed class RunReportGameplayTally
         {
             LevelsFinished = _finishedAt.Count,
             LevelFinishedAtSeconds = [.. _finishedAt],
+            Levels = [.. _levels],
             QuestsCompleted = counts.QuestsCompleted,
             TicketsSold = counts.TicketsSold,
             FilmsScreened = counts.FilmsScreened,
@@ -56,6 +61,24 @@ internal sealed class RunReportGameplayTally
             CoinsLostWithUnload = counts.CoinsLostWithUnload,
             Balances = Balances(),
             NodeLevels = NodeLevels(),
+        };
+    }
+
+    /// <summary>The figures so far, as level <paramref name="level"/> ends; a level change happens a few times a run.</summary>
+    private RunReportLevel Snapshot(int level, double now)
+    {
+        var counts = _statistics is { IsDestroyed: false } statistics ? statistics.Counts : new GameCounts();
+        return new RunReportLevel
+        {
+            Level = level,
+            FinishedAtSeconds = now,
+            QuestsCompleted = counts.QuestsCompleted,
+            TicketsSold = counts.TicketsSold,
+            FilmsScreened = counts.FilmsScreened,
+            VisitorsServed = counts.VisitorsServed,
+            CoinsPaidByVisitors = counts.CoinsPaidByVisitors,
+            CoinsCollected = counts.CoinsCollected,
+            Balances = Balances(),
         };
     }
 

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-using Marquee.Desktop;
-using Marquee.Engine.Preferences;
-
 namespace Marquee.Tests.Autoplay;
 
 /// <summary>
@@ -17,6 +12,10 @@ public sealed class AutoplayLevelOneTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "marquee-autoplay-" + Guid.NewGuid().ToString("N"));
 
+    private readonly HeadlessRuns _runs;
+
+    public AutoplayLevelOneTests() => _runs = new HeadlessRuns(_folder);
+
     public void Dispose()
     {
         if (Directory.Exists(_folder))
@@ -26,7 +25,7 @@ public sealed class AutoplayLevelOneTests : IDisposable
     [LevelOneFact]
     public void Autoplay_finishes_level_one_within_half_an_hour_without_warnings_and_keeps_every_coin()
     {
-        var gameplay = Play(Limit, out var root);
+        var gameplay = _runs.Play(Limit, out var root);
 
         Assert.Equal(0, root.GetProperty("warnings").GetInt32());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
@@ -35,65 +34,26 @@ public sealed class AutoplayLevelOneTests : IDisposable
         Assert.InRange(finishedAt, 0, Limit);
         Assert.True(gameplay.GetProperty("questsCompleted").GetInt32() > 0);
         Assert.True(gameplay.GetProperty("filmsScreened").GetInt32() > 0);
-        AssertCoinsConserved(gameplay);
+        HeadlessRuns.AssertCoinsConserved(gameplay);
     }
 
     [LevelOneFact]
     public void A_run_stopped_half_way_resumes_where_it_stood_and_still_finishes()
     {
-        var first = Play(Limit / 3, out _);
+        var first = _runs.Play(Limit / 3, out _);
         Assert.Equal(0, first.GetProperty("levelsFinished").GetInt32());
-        var saved = Saved();
+        var saved = _runs.Saved();
 
         // Opening the game again without playing changes nothing that was saved.
-        var reopened = Play(5, out _, autoplay: false);
-        Assert.Equal(saved, Saved());
+        var reopened = _runs.Play(5, out _, autoplay: false);
+        Assert.Equal(saved, _runs.Saved());
         Assert.Equal(first.GetProperty("balances").ToString(), reopened.GetProperty("balances").ToString());
 
         // The rest of the half hour is enough for the rest of the level.
-        var rest = Play(Limit - (Limit / 3), out var root);
+        var rest = _runs.Play(Limit - (Limit / 3), out var root);
         Assert.Equal(0, root.GetProperty("warnings").GetInt32());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
         Assert.True(rest.GetProperty("levelsFinished").GetInt32() >= 1, "the resumed run did not finish level 1");
-        AssertCoinsConserved(rest);
-    }
-
-    /// <summary>Every saved value, as sorted key-value lines.</summary>
-    private string Saved()
-    {
-        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, FilePreferences.FileName)));
-        return string.Join("\n", Flatten(json.RootElement, string.Empty).Order(StringComparer.Ordinal));
-    }
-
-    private static IEnumerable<string> Flatten(JsonElement element, string path) => element.ValueKind switch
-    {
-        JsonValueKind.Object => element.EnumerateObject().SelectMany(p => Flatten(p.Value, path + "/" + p.Name)),
-        JsonValueKind.Array => element.EnumerateArray().SelectMany((e, i) => Flatten(e, path + "/" + i)),
-        _ => [path + "=" + element],
-    };
-
-    private JsonElement Play(double seconds, out JsonElement root, bool autoplay = true)
-    {
-        Directory.CreateDirectory(_folder);
-        var report = Path.Combine(_folder, "report.json");
-        var output = new StringWriter();
-        var error = new StringWriter();
-        List<string> args = ["--headless", "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", _folder, "--report", report];
-        if (autoplay)
-            args.Add("--autoplay");
-        var code = Program.Run(args, new ProgramOutput(output, error));
-        Assert.True(code == 0, $"exit {code}: {error}");
-        root = JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone();
-        return root.GetProperty("gameplay");
-    }
-
-    private static void AssertCoinsConserved(JsonElement gameplay)
-    {
-        var paid = gameplay.GetProperty("coinsPaidByVisitors").GetInt32();
-        var collected = gameplay.GetProperty("coinsCollected").GetInt32();
-        var onPiles = gameplay.GetProperty("coinsOnPiles").GetInt32();
-        var lost = gameplay.GetProperty("coinsLostWithUnload").GetInt32();
-        Assert.True(paid > 0, "no visitor paid anything");
-        Assert.Equal(paid, collected + onPiles + lost);
+        HeadlessRuns.AssertCoinsConserved(rest);
     }
 }

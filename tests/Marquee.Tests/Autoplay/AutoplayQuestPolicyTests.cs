@@ -1,7 +1,11 @@
 using System.Numerics;
+using Marquee.Autoplay.Jobs;
 using Marquee.Autoplay.Playing;
+using Marquee.Commons.Looting;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
+using Marquee.Content.Templates.Production;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Tests.Commons.QuestQueue;
@@ -77,6 +81,36 @@ public sealed class AutoplayQuestPolicyTests : IDisposable
         _game.Player.Transform.Position = Elsewhere;
         Decide();
         AssertZoneAt(Decide(), GoalKind.TakeTool, AutoplayFixture.StationSpot);
+    }
+
+    [Fact]
+    public void A_task_on_a_deposit_pays_in_once_an_installment_is_saved_stays_while_money_lasts_and_buys_nothing_else()
+    {
+        var node = new ProgressionNode { name = "Annex", guid = "autoplay_annex" };
+        node.upgrades.Add(new NodeLevelInfo(new LootEntry(_game.Cinema.Assets.Money, 3 * DepositChore.Installment)));
+        node.Load();
+        var template = PartialUpgradeTemplate.Build();
+        template.node = node;
+        var area = GameObject.Instantiate(template);
+        area.Transform.Position = Elsewhere;
+        Task<QuestNodeLevel>(q =>
+        {
+            q.node = node;
+            q.arrowTargets = [area.Transform];
+        });
+
+        // Short of an installment, the money is kept: not even the cashier's affordable area is bought.
+        _game.Inventory.Receive(_game.Cinema.Assets.Money, DepositChore.Installment - 1);
+        Assert.NotEqual(GoalKind.Deposit, Decide().Kind);
+        Assert.NotEqual(GoalKind.Upgrade, Decide().Kind);
+
+        _game.Inventory.Receive(_game.Cinema.Assets.Money, 1);
+        AssertZoneAt(Decide(), GoalKind.Deposit, Elsewhere);
+
+        // Inside, it stays to pay the little it has left.
+        Assert.True(_game.Inventory.TryPay([new LootEntry(_game.Cinema.Assets.Money, DepositChore.Installment - 5)]));
+        _game.Player.Transform.Position = Elsewhere;
+        AssertZoneAt(Decide(), GoalKind.Deposit, Elsewhere);
     }
 
     private static void AssertZoneAt(AutoplayGoal goal, GoalKind kind, Vector3 spot) => AutoplayPolicyTests.AssertZoneAt(goal, kind, spot);

@@ -35,5 +35,6 @@ public sealed class GameplayReportTests : IDisposable
         Assert.Equal(JsonValueKind.Object, gameplay.GetProperty("balances").ValueKind);
         Assert.Equal(JsonValueKind.Object, gameplay.GetProperty("nodeLevels").ValueKind);
         Assert.Equal(gameplay.GetProperty("levelsFinished").GetInt32(), gameplay.GetProperty("levelFinishedAtSeconds").GetArrayLength());
+        Assert.Equal(gameplay.GetProperty("levelsFinished").GetInt32(), gameplay.GetProperty("levels").GetArrayLength());
     }
 }

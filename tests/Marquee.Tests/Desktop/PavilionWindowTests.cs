@@ -9,7 +9,7 @@ public sealed class PavilionWindowTests : IDisposable
     private const int Frames = 240;
 
     /// <summary>A lamp switched on, as it shows unlit by the sun.</summary>
-    private static readonly (byte R, byte G, byte B) LampOn = (0xFF, 0xE9, 0xA8);
+    public static readonly (byte R, byte G, byte B) LampOn = (0xFF, 0xE9, 0xA8);
 
     /// <summary>The lit ON AIR sign.</summary>
     private static readonly (byte R, byte G, byte B) OnAir = (0xFF, 0x3B, 0x30);
@@ -41,27 +41,9 @@ public sealed class PavilionWindowTests : IDisposable
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(PictureChecks.DistinctColours(image) > 64, "the studio is not lit and shaded");
         Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (signs, counters, the HUD) in the picture");
-        Assert.True(Near(image, LampOn) > 200, "the lamps are not on: no shoot in the picture");
-        Assert.True(Near(image, OnAir) > 1500, "the ON AIR sign is not lit");
+        Assert.True(PictureChecks.Near(image, LampOn) > 200, "the lamps are not on: no shoot in the picture");
+        Assert.True(PictureChecks.Near(image, OnAir) > 1500, "the ON AIR sign is not lit");
         Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath)!);
         File.Copy(shot, ArtifactPath, overwrite: true);
-    }
-
-    /// <summary>Pixels within a few steps of <paramref name="colour"/> in each channel.</summary>
-    private static int Near(PngImage image, (byte R, byte G, byte B) colour)
-    {
-        const int tolerance = 12;
-        var count = 0;
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (Math.Abs(r - colour.R) <= tolerance && Math.Abs(g - colour.G) <= tolerance && Math.Abs(b - colour.B) <= tolerance)
-                    count++;
-            }
-        }
-
-        return count;
     }
 }

@@ -52,5 +52,23 @@ internal static class PictureChecks
         return count;
     }
 
+    /// <summary>Pixels within a few steps of <paramref name="colour"/> in each channel.</summary>
+    public static int Near(PngImage image, (byte R, byte G, byte B) colour)
+    {
+        const int tolerance = 12;
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (Math.Abs(r - colour.R) <= tolerance && Math.Abs(g - colour.G) <= tolerance && Math.Abs(b - colour.B) <= tolerance)
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
     public static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

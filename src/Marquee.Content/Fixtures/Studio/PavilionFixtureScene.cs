@@ -1,6 +1,4 @@
 using System.Numerics;
-using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
@@ -24,9 +22,6 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
 {
     /// <summary>Coins waiting on the floor, enough for a few upgrades.</summary>
     public const int StartCoins = 300;
-
-    /// <summary>Films the cart of the repeating shoot holds.</summary>
-    public const int CartCapacity = 12;
 
     /// <summary>Seconds a feeder takes per item.</summary>
     public const float FeedSeconds = 0.3f;
@@ -93,25 +88,8 @@ public sealed class PavilionFixtureScene(PavilionFixtureAssets assets, bool shoo
     private (ModelPlayer? Player, ModelStack? Cart) RepeatingShoot(ModelPavilion pavilion)
     {
         LevelScaffold.Camera(PavilionFixtureLayout.StageView, ShootViewDistance);
-        var inputs = new List<ModelStackableBatch>();
-        if (pavilion.filmBatch is { } film)
-            inputs.Add(film);
-        inputs.AddRange(pavilion.propsBatches);
-        for (var i = 0; i < inputs.Count; i++)
-        {
-            var feeder = new GameObject("Feeder " + i, inputs[i].Transform).AddComponent<ModelStackableSource>();
-            feeder.node = assets.Supplies;
-            feeder.channel = new ProgressionChannel<StackableSourceLevel>(assets.Supplies, PavilionFixtureAssets.Supply(pavilion.requiredStackableCount, FeedSeconds));
-            feeder.batch = inputs[i];
-            feeder.spawnPoint = Primitives.Point(feeder.Transform, "Drop", PavilionFixtureTemplates.FeedDrop);
-        }
-
-        var cart = new GameObject("Film Cart");
-        cart.Transform.Position = PavilionFixtureLayout.ResultZone;
-        Primitives.Block(cart.Transform, "Trolley", Vector3.Zero, new Vector3(0.8f, 0.5f, 0.6f), CinemaPalette.Steel);
-        var stack = CarrierTemplate.Add(cart, new ProgressionChannel<int>(assets.Supplies, [CartCapacity, CartCapacity]));
-        stack.anchor = Primitives.Point(cart.Transform, "Top", new Vector3(0f, 0.5f, 0f));
-        return (null, stack);
+        StageFeeders.Feed(pavilion, assets.Supplies, FeedSeconds);
+        return (null, StageFeeders.Cart(PavilionFixtureLayout.ResultZone, assets.Supplies));
     }
 
     private void Markers(PavilionFixtureTemplates t)

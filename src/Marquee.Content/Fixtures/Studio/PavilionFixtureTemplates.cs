@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
@@ -68,7 +67,4 @@ public sealed class PavilionFixtureTemplates
     public ModelLootPile StartCoins { get; }
 
     public ModelPlayer Player { get; }
-
-    /// <summary>Where a supplier's items appear above a tray, in the tray's space.</summary>
-    public static readonly Vector3 FeedDrop = new(0f, 1.5f, 0f);
 }

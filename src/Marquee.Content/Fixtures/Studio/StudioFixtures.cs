@@ -16,6 +16,7 @@ public static class StudioFixtures
     public static void Register()
     {
         FixtureCatalog.Register(Pavilion, static scene => new PavilionFixtureScene(new PavilionFixtureAssets()).Build(scene));
+        FixtureCatalog.Register(Level2ShootFixture.Name, Level2ShootFixture.Build);
         FixtureCatalog.Register(Shoot, static scene => new PavilionFixtureScene(new PavilionFixtureAssets(PavilionFixtureAssets.GuidPrefix + "shoot_"), shootOnRepeat: true).Build(scene));
     }
 }

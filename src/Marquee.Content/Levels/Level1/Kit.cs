@@ -41,8 +41,8 @@ public sealed class Kit
         Room2.node = assets.Room2;
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
         SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
-        PopcornMachine = SourceTemplate.PopcornMachine(assets.SnackBar, assets.Kinds.Popcorn, Production(tuning.popcornStock, tuning.popcornSeconds));
-        FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, Production(tuning.filmStock, tuning.filmSeconds));
+        PopcornMachine = SourceTemplate.PopcornMachine(assets.SnackBar, assets.Kinds.Popcorn, LevelSources.Production(tuning.popcornStock, tuning.popcornSeconds));
+        FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, LevelSources.Production(tuning.filmStock, tuning.filmSeconds));
         Station = CleaningTemplates.Station();
         Cleaner = CleaningTemplates.Worker();
         Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest - Layout.CleanerAgency);
@@ -95,8 +95,4 @@ public sealed class Kit
     public ModelGlossaryUnlocker FilmUnlocker { get; }
 
     public ModelPlayer Player { get; }
-
-    /// <summary>A source's levels: nothing before it is built, then <paramref name="stock"/> items every <paramref name="seconds"/>.</summary>
-    private static StackableSourceLevel[] Production(int stock, float seconds) =>
-        [new StackableSourceLevel { maxAmount = 0 }, new StackableSourceLevel { maxAmount = stock, cooldown = seconds }];
 }

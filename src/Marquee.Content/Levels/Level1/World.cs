@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Engine.Objects;
+using static Marquee.Content.Levels.LevelPlacing;
 
 namespace Marquee.Content.Levels.Level1;
 
@@ -69,12 +69,5 @@ public static class World
             LevelBar = bar,
             Markers = markers.Placed,
         };
-    }
-
-    private static T Place<T>(T template, Vector3 at) where T : Component
-    {
-        var placed = GameObject.Instantiate(template);
-        placed.Transform.Position = at;
-        return placed;
     }
 }

@@ -32,8 +32,11 @@ public static class ConverterTemplate
     private static readonly Vector3 BenchSize = new(2.4f, 0.9f, 1f);
     private static readonly Vector3 WorkZone = new(1.6f, 2f, 1.2f);
 
-    /// <summary>The workshop of <paramref name="building"/>, its work time and capacities following <paramref name="speed"/>.</summary>
-    public static ModelStackableConverter Build(ProgressionNode building, ProgressionChannel<StackableConverterLevel> speed, ProductionKinds kinds, ProductionTuning tuning)
+    /// <summary>
+    /// The workshop of <paramref name="building"/>, its work time and capacities following <paramref name="speed"/>. It
+    /// makes <paramref name="product"/> (the gilded prop unless named) of timber, and of paint unless <paramref name="paint"/> is false.
+    /// </summary>
+    public static ModelStackableConverter Build(ProgressionNode building, ProgressionChannel<StackableConverterLevel> speed, ProductionKinds kinds, ProductionTuning tuning, StackableDefinition? product = null, bool paint = true)
     {
         var root = Template.Create("Workshop");
         var converter = root.AddComponent<ModelStackableConverter>();
@@ -48,15 +51,11 @@ public static class ConverterTemplate
         Bench(built);
         converter.conversionPoint = Primitives.Point(built, "Bench Top", new Vector3(0f, BenchSize.Y + 0.1f, 0.5f));
         var timber = Trays.Put(built, "Timber In", TimberOffset, kinds.Timber, new Vector3(0.3f, WorkshopItems.TimberHeight, 0.75f), "TIMBER");
-        var paint = Trays.Put(built, "Paint In", PaintOffset, kinds.Paint, new Vector3(0.45f, WorkshopItems.PaintHeight, 0.45f), "PAINT");
         Trays.Target(timber, tuning.timberPriority);
-        Trays.Target(paint, tuning.paintPriority);
-        converter.source =
-        [
-            new StackableConverterEntry { batch = timber, requirement = tuning.timberPerProp, capacity = tuning.timberTray },
-            new StackableConverterEntry { batch = paint, requirement = tuning.paintPerProp, capacity = tuning.paintTray },
-        ];
-        converter.result = Output(built, building, kinds.Prop, tuning.propTray);
+        var timberEntry = new StackableConverterEntry { batch = timber, requirement = tuning.timberPerProp, capacity = tuning.timberTray };
+        converter.source = paint ? [timberEntry, Paint(built, kinds, tuning)] : [timberEntry];
+        var made = product ?? kinds.Prop;
+        converter.result = Output(built, building, made, tuning.propTray, product is null ? "PROPS" : made.name.ToUpperInvariant());
         WorkPad(built);
         WorkBar.Add(built, new Vector3(0f, 2.3f, 0.5f), nameof(ModelStackableConverter.IsLoaded), nameof(ModelStackableConverter.Progress));
         Primitives.Cylinder(built, "Lamp Post", new Vector3(-1f, BenchSize.Y, 0.9f), 0.06f, 1.1f, CinemaPalette.Steel);
@@ -74,13 +73,20 @@ public static class ConverterTemplate
         Primitives.Label(built, "Sign", new Vector3(0f, 2.75f, 1.05f), "WORKSHOP", 0.36f, Templates.Palette.Gold);
     }
 
-    /// <summary>Where props land: a shelf of its own capacity, a worker source, taken from on its pad.</summary>
-    private static ModelStackableBatch Output(Transform built, ProgressionNode building, StackableDefinition prop, int capacity)
+    private static StackableConverterEntry Paint(Transform built, ProductionKinds kinds, ProductionTuning tuning)
+    {
+        var paint = Trays.Put(built, "Paint In", PaintOffset, kinds.Paint, new Vector3(0.45f, WorkshopItems.PaintHeight, 0.45f), "PAINT");
+        Trays.Target(paint, tuning.paintPriority);
+        return new StackableConverterEntry { batch = paint, requirement = tuning.paintPerProp, capacity = tuning.paintTray };
+    }
+
+    /// <summary>Where the products land: a shelf of its own capacity, a worker source, taken from on its pad.</summary>
+    private static ModelStackableBatch Output(Transform built, ProgressionNode building, StackableDefinition prop, int capacity, string caption)
     {
         var shelf = new GameObject("Props Out", built).AddComponent<ModelShowcase>();
         shelf.node = building;
         shelf.capacity = capacity;
-        var batch = Trays.Take(shelf.Transform, "Shelf", OutputOffset, prop, new Vector3(0.5f, WorkshopItems.PropHeight, 0.5f), "PROPS");
+        var batch = Trays.Take(shelf.Transform, "Shelf", OutputOffset, prop, new Vector3(0.5f, WorkshopItems.PropHeight, 0.5f), caption);
         shelf.batch = batch;
         Trays.Source(batch);
         return batch;

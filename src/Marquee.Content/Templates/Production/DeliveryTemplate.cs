@@ -1,5 +1,7 @@
 using System.Numerics;
+using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Delivery;
+using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Core.MVVM.ViewModels.Tweens;
 using Marquee.Engine.Objects;
@@ -22,19 +24,29 @@ public static class DeliveryTemplate
 
     private const float ArmRaised = -80f;
 
-    /// <summary>The dock and truck of <paramref name="assets"/>.</summary>
+    /// <summary>The dock and truck of <paramref name="assets"/>, bringing timber.</summary>
     public static ModelDeliveryCar Build(ProductionAssets assets)
     {
-        var tuning = assets.Tuning;
+        ArgumentNullException.ThrowIfNull(assets);
+        return Build(assets.Truck, assets.Dock, assets.Kinds.Timber, new Vector3(0.3f, WorkshopItems.TimberHeight, 0.75f), assets.Tuning);
+    }
+
+    /// <summary>
+    /// The dock of <paramref name="dockNode"/> whose truck, following <paramref name="truck"/>, brings <paramref name="kind"/>,
+    /// laid on the tray in cells of <paramref name="cell"/>; the truck's times and the dock's stock come from <paramref name="tuning"/>.
+    /// </summary>
+    public static ModelDeliveryCar Build(ProgressionNode truck, ProgressionNode dockNode, StackableDefinition kind, Vector3 cell, ProductionTuning tuning)
+    {
+        ArgumentNullException.ThrowIfNull(tuning);
         var root = Template.Create("Loading Dock");
         var car = root.AddComponent<ModelDeliveryCar>();
-        car.node = assets.Truck;
+        car.node = truck;
         car.workTime = tuning.truckWork;
         car.moveDuration = tuning.truckDrive;
         car.initialDelaySpread = tuning.truckDelaySpread;
         car.outPos = Away;
 
-        var dock = SupplyTemplates.Supply("Dock", assets.Dock, assets.Kinds.Timber, tuning.dockStock, tuning.dockSeconds, new Vector3(0.3f, WorkshopItems.TimberHeight, 0.75f), Ramp, "plus");
+        var dock = SupplyTemplates.Supply("Dock", dockNode, kind, tuning.dockStock, tuning.dockSeconds, cell, Ramp, string.IsNullOrEmpty(kind.icon) ? "plus" : kind.icon);
         dock.Transform.SetParent(root.Transform, false);
         car.source = dock;
 

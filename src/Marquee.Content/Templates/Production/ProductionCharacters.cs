@@ -26,11 +26,18 @@ public static class ProductionCharacters
     /// <summary>The player template, whose body also works at a bench while its working flag is up.</summary>
     public static ModelPlayer Player(ProductionAssets assets)
     {
+        ArgumentNullException.ThrowIfNull(assets);
         var tuning = assets.Tuning;
-        var player = PlayerTemplate.Build(
+        return Player(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
             new ProgressionChannel<float>(assets.Income, tuning.income));
+    }
+
+    /// <summary>The player template of a level, its speed, capacity and income following the given channels, working at benches too.</summary>
+    public static ModelPlayer Player(ProgressionChannel<float> walking, ProgressionChannel<int> carrying, ProgressionChannel<float> income)
+    {
+        var player = PlayerTemplate.Build(walking, carrying, income);
         var body = player.Transform.Find("Body")!.GameObject;
         Bindings.Add<VMAnimatorBindBool>(body, WorkFlag).parameter = HumanoidParameters.Work;
         return player;
@@ -39,15 +46,23 @@ public static class ProductionCharacters
     /// <summary>A hired worker carrying up to the tuning's capacity of any of <paramref name="kinds"/>.</summary>
     public static ModelStackWorker Worker(ProductionAssets assets, StackableDefinition[] kinds)
     {
-        var tuning = assets.Tuning;
+        ArgumentNullException.ThrowIfNull(assets);
+        return Worker(assets.Crew, assets.CrewSpeed, assets.Tuning, kinds);
+    }
+
+    /// <summary>A worker of the crew hired by <paramref name="crew"/>, walking at the tuning's speed by level of <paramref name="speed"/>.</summary>
+    public static ModelStackWorker Worker(ProgressionNode crew, ProgressionNode speed, ProductionTuning tuning, StackableDefinition[] kinds)
+    {
+        ArgumentNullException.ThrowIfNull(crew);
+        ArgumentNullException.ThrowIfNull(tuning);
         var root = Template.Create("Crew Member");
         CharacterTemplates.Agent(root, tuning.crewSpeed[Math.Min(1, tuning.crewSpeed.Length - 1)]);
         var worker = root.AddComponent<ModelStackWorker>();
         worker.loadVariants = kinds;
         worker.patienceSeconds = tuning.crewPatience;
-        worker.channelSpeed = new ProgressionChannel<float>(assets.CrewSpeed, tuning.crewSpeed);
+        worker.channelSpeed = new ProgressionChannel<float>(speed, tuning.crewSpeed);
         var stack = root.AddComponent<ModelStack>();
-        stack.channelCapacity = new ProgressionChannel<int>(assets.Crew, [.. Enumerable.Repeat(tuning.crewCapacity, assets.Crew.upgrades.Count + 1)]);
+        stack.channelCapacity = new ProgressionChannel<int>(crew, [.. Enumerable.Repeat(tuning.crewCapacity, crew.upgrades.Count + 1)]);
 
         var body = CharacterTemplates.Body(root, CharacterTemplates.Staff(ProductionPalette.CrewShirt));
         Bindings.Add<VMAnimatorBindFloat>(body, nameof(ModelNavMeshWalker.Speed)).parameter = HumanoidParameters.Speed;

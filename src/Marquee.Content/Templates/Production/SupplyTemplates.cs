@@ -27,7 +27,13 @@ public static class SupplyTemplates
     public static ModelStackableSource Supply(string name, ProgressionNode node, StackableDefinition kind, int stock, float seconds, Vector3 cell, Action<Transform> look, string icon)
     {
         var levels = ProductionAssets.Production(node, stock, seconds).Levels;
-        var source = SourceTemplate.Build(name, node, kind, levels, cell, look, icon);
+        return ForWorkers(SourceTemplate.Build(name, node, kind, levels, cell, look, icon));
+    }
+
+    /// <summary>Makes <paramref name="source"/>'s tray a worker source, its workers standing in its take zone, with its count over it.</summary>
+    public static ModelStackableSource ForWorkers(ModelStackableSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
         var batch = source.batch!;
         batch.popPoint = batch.Transform.Find("Take Zone");
         Trays.Source(batch);

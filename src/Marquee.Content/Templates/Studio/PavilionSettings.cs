@@ -31,6 +31,9 @@ public sealed class PavilionSettings
     /// <summary>Items each input batch needs for one shoot.</summary>
     public int required = 2;
 
+    /// <summary>The priority at which hired stack workers fill the inputs; none, and only the player fills them.</summary>
+    public int? workerPriority;
+
     /// <summary>The levels of <paramref name="node"/>, one film each from level 0 on.</summary>
     public static ProgressionChannel<PavilionLevel> Films(ProgressionNode node, params StackableDefinition[] films)
     {

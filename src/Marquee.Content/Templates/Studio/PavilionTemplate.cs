@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Cutscene;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Content.Templates.Cinema;
+using Marquee.Content.Templates.Production;
 using Marquee.Engine.Templates;
 using Marquee.Game.Pavilion;
 
@@ -40,6 +41,13 @@ public static class PavilionTemplate
         for (var i = 0; i < props.Length; i++)
             props[i] = PavilionZones.Input(built, settings.props[i].name, StageLayout.PropsX + (i * StageLayout.PropsSpacing), settings.props[i]);
         pavilion.propsBatches = props;
+        if (settings.workerPriority is { } priority)
+        {
+            Trays.Target(pavilion.filmBatch, priority);
+            foreach (var input in props)
+                Trays.Target(input, priority);
+        }
+
         pavilion.resultBatch = PavilionZones.Result(built);
         PavilionZones.Activator(built);
         PavilionSigns.Build(built);

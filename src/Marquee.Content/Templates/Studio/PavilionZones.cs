@@ -20,6 +20,11 @@ namespace Marquee.Content.Templates.Studio;
 /// </summary>
 public static class PavilionZones
 {
+    /// <summary>The names of the cast zone and the start zone, as quests find them.</summary>
+    public const string CastZoneName = "Cast Zone";
+
+    public const string StartZoneName = "Start Zone";
+
     private const float TableHeight = 0.75f;
     private static readonly Vector3 TableSize = new(1.6f, TableHeight, 0.8f);
 
@@ -28,12 +33,12 @@ public static class PavilionZones
 
     public static void CastZone(Transform built)
     {
-        var zone = Zone(built, "Cast Zone", StageLayout.CastX, nameof(ModelPavilion.ChannelTriggerPrepare), "clapper", "CAST", Templates.Palette.Gold);
+        var zone = Zone(built, CastZoneName, StageLayout.CastX, nameof(ModelPavilion.ChannelTriggerPrepare), "clapper", "CAST", Templates.Palette.Gold);
         Chair(zone, new Vector3(-1.5f, 0f, -0.6f));
     }
 
     public static void StartZone(Transform built) =>
-        Zone(built, "Start Zone", StageLayout.StartX, nameof(ModelPavilion.ChannelTriggerStart), "camera", "ACTION", StudioPalette.OnAir);
+        Zone(built, StartZoneName, StageLayout.StartX, nameof(ModelPavilion.ChannelTriggerStart), "camera", "ACTION", StudioPalette.OnAir);
 
     /// <summary>A table whose batch takes <paramref name="kind"/> from the stack of whoever stands before it.</summary>
     public static ModelStackableBatch Input(Transform built, string name, float x, StackableDefinition? kind)

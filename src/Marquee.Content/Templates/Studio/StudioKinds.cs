@@ -6,13 +6,17 @@ using Marquee.Game.MovieRoom;
 namespace Marquee.Content.Templates.Studio;
 
 /// <summary>
-/// The designer data of the studio lot: the film stock and the two props a shoot takes, and the studio's films, one
-/// per pavilion level, each a new entry of the film collection. One set per process; unlocks are saved by guid.
+/// The designer data of the studio lot: the film stock and the two props a shoot takes, the studio's films, one per
+/// pavilion level, and the features of a second stage, each a new entry of the film collection. One set per process;
+/// unlocks are saved by guid.
 /// </summary>
 public sealed class StudioKinds
 {
     /// <summary>Ticket prices of the studio's films, by pavilion level.</summary>
     public static readonly int[] FilmPrices = [8, 10, 12];
+
+    /// <summary>Ticket prices of the features a second stage makes, by its level.</summary>
+    public static readonly int[] FeaturePrices = [11, 14];
 
     public StudioKinds()
     {
@@ -24,6 +28,11 @@ public sealed class StudioKinds
             CinemaKinds.Film("Studio Debut", "film_studio_debut", FilmPrices[0], Color.Hex("#5FB3E8")),
             CinemaKinds.Film("Silver Screen", "film_silver_screen", FilmPrices[1], Color.Hex("#C9CED6")),
             CinemaKinds.Film("Box Office Hit", "film_box_office_hit", FilmPrices[2], Color.Hex("#E8566A")),
+        ];
+        Features =
+        [
+            CinemaKinds.Film("Midnight Monster", "film_midnight_monster", FeaturePrices[0], Color.Hex("#7A5CC2")),
+            CinemaKinds.Film("Space Serial", "film_space_serial", FeaturePrices[1], Color.Hex("#3FBF9F")),
         ];
     }
 
@@ -38,6 +47,9 @@ public sealed class StudioKinds
 
     /// <summary>The studio's films, in the order of the pavilion levels that make them.</summary>
     public ModelMovieFilm[] Films { get; }
+
+    /// <summary>The features of a second stage, in the order of its levels; new entries of the collection too.</summary>
+    public ModelMovieFilm[] Features { get; }
 
     /// <summary>The props a pavilion takes, one batch each, in order.</summary>
     public StackableDefinition[] Props => [Costumes, Scenery];

@@ -3,6 +3,7 @@ using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
+using Marquee.Content.Templates.Production;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
@@ -18,11 +19,16 @@ public static class StudioSupplies
     public static ModelStackableSource FilmStock(ProgressionNode node, StackableDefinition kind, StackableSourceLevel[] levels) =>
         SourceTemplate.Build("Film Stock Rack", node, kind, levels, new Vector3(0.7f, StudioItems.CanHeight, 0.7f), CanRack, kind.icon);
 
-    public static ModelStackableSource Costumes(ProgressionNode node, StackableDefinition kind, StackableSourceLevel[] levels) =>
-        SourceTemplate.Build("Costume Rail", node, kind, levels, new Vector3(0.7f, StudioItems.BoxHeight, 0.5f), CostumeRail, kind.icon);
+    /// <summary>The costume rail; with <paramref name="forWorkers"/> hired workers take from it too.</summary>
+    public static ModelStackableSource Costumes(ProgressionNode node, StackableDefinition kind, StackableSourceLevel[] levels, bool forWorkers = false) =>
+        Served(SourceTemplate.Build("Costume Rail", node, kind, levels, new Vector3(0.7f, StudioItems.BoxHeight, 0.5f), CostumeRail, kind.icon), forWorkers);
 
-    public static ModelStackableSource Scenery(ProgressionNode node, StackableDefinition kind, StackableSourceLevel[] levels) =>
-        SourceTemplate.Build("Scenery Shed", node, kind, levels, new Vector3(0.85f, StudioItems.FlatHeight, 0.6f), SceneryShed, kind.icon);
+    /// <summary>The scenery shed; with <paramref name="forWorkers"/> hired workers take from it too.</summary>
+    public static ModelStackableSource Scenery(ProgressionNode node, StackableDefinition kind, StackableSourceLevel[] levels, bool forWorkers = false) =>
+        Served(SourceTemplate.Build("Scenery Shed", node, kind, levels, new Vector3(0.85f, StudioItems.FlatHeight, 0.6f), SceneryShed, kind.icon), forWorkers);
+
+    private static ModelStackableSource Served(ModelStackableSource source, bool forWorkers) =>
+        forWorkers ? SupplyTemplates.ForWorkers(source) : source;
 
     private static void CanRack(Transform built)
     {

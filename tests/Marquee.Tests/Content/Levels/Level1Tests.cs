@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Reflection;
 using Marquee.Commons.Stacking.Batches;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content;
 using Marquee.Content.Fixtures.Cinema;
 using Marquee.Content.Levels.Level1;
-using Marquee.Core.MVVM;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
@@ -29,7 +27,7 @@ public sealed class Level1Tests
         // Bindings under inactive parts (unbuilt rooms, hidden markers) and in pooled templates have not looked yet: make them.
         var unbound = new List<string>();
         foreach (var root in Roots(run))
-            CollectUnbound(root, unbound);
+            UnboundBindings.Collect(root, unbound);
         Assert.Empty(unbound);
         Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
@@ -192,30 +190,6 @@ public sealed class Level1Tests
         var t = run.Level.Kit;
         roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, run.Assets.Film.prefab!.GameObject, run.Assets.Kinds.Popcorn.prefab!.GameObject]);
         return roots;
-    }
-
-    /// <summary>Every binding and zone below <paramref name="go"/>, inactive ones included, whose property name finds nothing.</summary>
-    private static void CollectUnbound(GameObject go, List<string> unbound)
-    {
-        foreach (var component in go.Components)
-        {
-            if (BoundObservable(component) is { } observable && observable.GetValue(component) is null)
-                unbound.Add($"{component} ({component.GetType().GetField("property")!.GetValue(component)})");
-        }
-
-        for (var i = 0; i < go.Transform.ChildCount; i++)
-            CollectUnbound(go.Transform.GetChild(i).GameObject, unbound);
-    }
-
-    private static PropertyInfo? BoundObservable(Component component)
-    {
-        for (var type = component.GetType(); type is not null; type = type.BaseType)
-        {
-            if (type == typeof(AViewModel) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AViewModel<>)))
-                return type.GetProperty(nameof(AViewModel.Observable));
-        }
-
-        return null;
     }
 
     private static Vector3 ZoneOf(ModelStackableBatch batch) => batch.GetComponentInChildren<StackInteractor>()!.Transform.Position;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marquee.Autoplay.Playing;
 using Marquee.Commons.Camera;
 using Marquee.Commons.Cutscene;
 using Marquee.Commons.Stacking.Batches;
@@ -32,9 +33,12 @@ public sealed class PavilionWorld : IDisposable
 
     private PavilionFixtureParts? _parts;
 
-    public PavilionWorld(bool shootOnRepeat = false, IPreferenceStore? preferences = null, int seed = 1, Action<PavilionFixtureScene>? beforeLoad = null)
+    /// <param name="autoplay">Whether the autoplayer plays, its input installed before the UI's as the program installs it.</param>
+    public PavilionWorld(bool shootOnRepeat = false, IPreferenceStore? preferences = null, int seed = 1, Action<PavilionFixtureScene>? beforeLoad = null, bool autoplay = false)
     {
         Host = new TestHost(null, preferences, seed);
+        if (autoplay)
+            Autoplayer.Install(Host.Runtime, static () => Screen);
         UiSystems.Install(Host.Runtime, () => Screen);
         var services = ServiceTemplates.CreateGlobalServices(withLevelLoop: false);
         services.Load();
