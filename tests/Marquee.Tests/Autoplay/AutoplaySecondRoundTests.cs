@@ -29,18 +29,9 @@ public sealed class AutoplaySecondRoundTests : IDisposable
     [LevelOneFact]
     public void Autoplay_finishes_the_second_round_of_level_one_from_an_empty_purse_without_warnings()
     {
-        var save = FilePreferences.Open(_folder);
-        FinishedSave.Write(save, balance: 0);
-        save.Save();
+        WriteFinishedSave(balance: 0);
 
-        var report = Path.Combine(_folder, "report.json");
-        var error = new StringWriter();
-        var code = Program.Run(
-            ["--headless", "--autoplay", "--seconds", Limit.ToString(CultureInfo.InvariantCulture), "--data-dir", _folder, "--report", report],
-            new ProgramOutput(new StringWriter(), error));
-
-        Assert.True(code == 0, $"exit {code}: {error}");
-        var root = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        var root = Play(Limit);
         var gameplay = root.GetProperty("gameplay");
         Assert.Equal(0, root.GetProperty("warnings").GetInt32());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
@@ -49,5 +40,24 @@ public sealed class AutoplaySecondRoundTests : IDisposable
         var paid = gameplay.GetProperty("coinsPaidByVisitors").GetInt32();
         Assert.True(paid > 0, "no visitor paid anything");
         Assert.Equal(paid, gameplay.GetProperty("coinsCollected").GetInt32() + gameplay.GetProperty("coinsOnPiles").GetInt32() + gameplay.GetProperty("coinsLostWithUnload").GetInt32());
+    }
+
+    private void WriteFinishedSave(int balance)
+    {
+        var save = FilePreferences.Open(_folder);
+        FinishedSave.Write(save, balance);
+        save.Save();
+    }
+
+    /// <summary>Plays <paramref name="seconds"/> headless with the autoplayer on the folder's save; returns the report.</summary>
+    private JsonElement Play(double seconds)
+    {
+        var report = Path.Combine(_folder, "report.json");
+        var error = new StringWriter();
+        var code = Program.Run(
+            ["--headless", "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", _folder, "--report", report],
+            new ProgramOutput(new StringWriter(), error));
+        Assert.True(code == 0, $"exit {code}: {error}");
+        return JsonDocument.Parse(File.ReadAllText(report)).RootElement.Clone();
     }
 }

@@ -15,7 +15,8 @@ namespace Marquee.Tests.Content.Levels.Rounds;
 /// <summary>
 /// A save that has finished every shipped level, written straight into the preferences rather than played: each level
 /// is opened once to learn its keys (its nodes, its bar, its quest queue, its films), they are given their finished
-/// values, and the level number is put just past the last level, where the loop comes round to level 1.
+/// values (every node at its highest level, the bar full, the quests at the walk into the next level), and the level
+/// number is put just past the last level, where the loop comes round to level 1.
 /// </summary>
 internal static class FinishedSave
 {
@@ -59,7 +60,8 @@ internal static class FinishedSave
         var bar = ModelLevelProgressBar.Container.Instance!;
         values[bar.saveId] = bar.totalExperience;
         var queue = (ServiceQuestQueue)ServiceQuestQueue.Container.Instance!;
-        values[queue.saveKey] = queue.Quests.Count;
+        // A save made as the player walks into the next level's building may still stand at that last task.
+        values[queue.saveKey] = queue.Quests.Count - 1;
         foreach (var film in definition.Hud.films)
             values[ServiceGlossary.KeyPrefix + film.guid] = 1;
         return ServiceInventory.AccountId + catalog.Kinds.Money.guid;
