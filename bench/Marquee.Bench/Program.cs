@@ -1,12 +1,15 @@
 using Marquee.Bench.Cinema;
 using Marquee.Bench.Core;
+using Marquee.Bench.Crowd;
 using Marquee.Bench.Engine;
+using Marquee.Bench.Headless;
 using Marquee.Bench.LivingWorld;
 using Marquee.Bench.Meta;
 using Marquee.Bench.Navigation;
 using Marquee.Bench.Production;
 using Marquee.Bench.Rendering;
 using Marquee.Bench.Saving;
+using Marquee.Bench.Startup;
 using Marquee.Bench.Studio;
 using Marquee.Bench.World;
 
@@ -25,7 +28,10 @@ public static class Program
         ["observable"] = CoreAllocationBench.ObservableNotify,
         ["path-queries"] = NavigationBench.RunPathQueries,
         ["nav-bake"] = () => NavigationBench.RunBake(),
-        ["crowd"] = () => NavigationBench.RunCrowd(),
+        ["nav-crowd"] = () => NavigationBench.RunCrowd(),
+        ["crowd"] = CrowdBench.Run,
+        ["headless-speed"] = HeadlessSpeedBench.Run,
+        ["startup"] = StartupBench.Run,
         ["cords"] = WorldBenchmarks.Cords,
         ["curtains"] = WorldBenchmarks.Curtains,
         ["characters"] = WorldBenchmarks.Characters,
@@ -48,6 +54,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == RenderBench.WindowArgument)
             return RenderBench.ShowWindow(args[1..]);
+        if (args.Length > 0 && args[0] == HeadlessSpeedBench.CrowdArgument)
+            return HeadlessSpeedBench.ShowCrowd(args[1..]);
         var names = args.Length == 0 ? Benchmarks.Keys.Where(name => !OnRequest.Contains(name)).ToArray() : args;
         foreach (var name in names)
         {

@@ -25,6 +25,7 @@ public static class Program
 
     internal static int Run(IReadOnlyList<string> args, ProgramOutput output, ISceneBuilder? scene = null)
     {
+        WallTimer.MarkProgramStart();
         var parse = CommandLineParser.Parse(args);
         if (!parse.Ok)
         {

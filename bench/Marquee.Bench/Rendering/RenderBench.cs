@@ -18,14 +18,25 @@ public static class RenderBench
     /// <summary>Frames measured; the first are shader compiles and warm-up, which the p50 and p95 shrug off.</summary>
     public const int Frames = 600;
 
-    /// <summary>The frame budget the scene must keep: 60 frames a second.</summary>
+    /// <summary>The frame budget the scene must keep at the 95th percentile: 60 frames a second.</summary>
     public const double BudgetMicros = 1_000_000.0 / 60.0;
+
+    /// <summary>Rasteriser threads of the goal: the figure must hold on a smaller or busier machine.</summary>
+    public const string GoalThreads = "4";
 
     public static string Run()
     {
         if (VirtualDisplay.Unavailable() is { } reason)
             return "skipped: " + reason;
         using var display = VirtualDisplay.Open();
+
+        // The machine may be shared: say how busy it was, so the wall figures can be read against it.
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        return $"LP_NUM_THREADS={GoalThreads}: {Measure(display, GoalThreads)} | default threads ({Environment.ProcessorCount} cores): {Measure(display, null)} | load {load}";
+    }
+
+    private static string Measure(VirtualDisplay display, string? threads)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "marquee-render-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         try
@@ -36,6 +47,8 @@ public static class RenderBench
                 start.ArgumentList.Add(arg);
             start.Environment["DISPLAY"] = display.Name;
             start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            if (threads is not null)
+                start.Environment["LP_NUM_THREADS"] = threads;
             using var process = Process.Start(start)!;
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
@@ -59,6 +72,13 @@ public static class RenderBench
     /// <summary>The child's side: the game's window (or headless runner) showing the benchmark scene.</summary>
     public static int ShowWindow(IReadOnlyList<string> programArgs) => Marquee.Desktop.Program.ShowScene(programArgs, new RenderBenchScene());
 
+    private static string Geometry(JsonElement root)
+    {
+        if (!root.TryGetProperty("geometry", out var g))
+            return "not reported";
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{g.GetProperty("drawCalls").GetDouble():0} draw calls, {g.GetProperty("triangles").GetDouble():0} triangles, {g.GetProperty("vertices").GetDouble():0} vertices");
+    }
+
     private static string Summarise(string json)
     {
         using var doc = JsonDocument.Parse(json);
@@ -68,6 +88,6 @@ public static class RenderBench
         var verdict = p95 * 1000.0 <= BudgetMicros ? "within" : "over";
         return $"2,000 primitives + 50 labels + 10 curtains + grass + HUD at 1280x720, software GL: logic+render p50 {Get("frame", "p50"):F1} ms, p95 {p95:F1} ms ({verdict} the 16.7 ms budget at p95); " +
             $"logic p50 {Get("logic", "p50"):F2} ms, render p50 {Get("render", "p50"):F1} ms, p95 {Get("render", "p95"):F1} ms; " +
-            $"{doc.RootElement.GetProperty("allocatedBytesPerFrame").GetDouble():F0} B allocated a frame";
+            $"{doc.RootElement.GetProperty("allocatedBytesPerFrame").GetDouble():F0} B allocated a frame; world per frame: {Geometry(doc.RootElement)}";
     }
 }

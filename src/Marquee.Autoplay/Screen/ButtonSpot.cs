@@ -2,6 +2,7 @@ using System.Numerics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Autoplay.Screen;
 
@@ -14,6 +15,9 @@ internal static class ButtonSpot
         screen = default;
         if (!button.GameObject.ActiveInHierarchy)
             return false;
+
+        // A run without a window lays the UI out only when something reads it, as this does.
+        LayoutSchedule.Current.Refresh();
         if (button.GameObject.GetComponent<RectTransform>() is not { Canvas: not null } rect)
             return false;
         var area = rect.ScreenRect;

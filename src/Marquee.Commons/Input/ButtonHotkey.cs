@@ -3,6 +3,7 @@ using Marquee.Engine.Input;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
 using Marquee.Engine.UI.Widgets;
 using EngineInput = Marquee.Engine.Input.Input;
 
@@ -39,6 +40,8 @@ public sealed class ButtonHotkey : Behaviour
     /// <summary>True when a tap on the button's middle would reach it now: shown, laid out, and top-most there.</summary>
     public bool IsReachable()
     {
+        // A run without a window lays the UI out only when something reads it, as this does.
+        LayoutSchedule.Current.Refresh();
         if (!IsActiveAndEnabled || GetComponent<RectTransform>() is not { Canvas: { } canvas } rect || !canvas.IsActiveAndEnabled)
             return false;
         var area = rect.ScreenRect;

@@ -30,22 +30,21 @@ internal sealed class SpriteAtlas
 
     /// <param name="reserveWidth">Width of a blank space kept below the icons (the font's glyphs go there).</param>
     /// <param name="reserveHeight">Height of that space.</param>
-    public SpriteAtlas(int reserveWidth = 0, int reserveHeight = 0)
+    /// <param name="icons">The icons already painted (<see cref="PaintIcons"/>); painted here when not given.</param>
+    public SpriteAtlas(int reserveWidth = 0, int reserveHeight = 0, IconSheet? icons = null)
     {
-        var rows = (Art.Length + Columns - 1) / Columns;
-        ReserveTop = rows * Cell;
-        Width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Columns * Cell, reserveWidth));
+        icons ??= PaintIcons();
+        ReserveTop = icons.Height;
+        Width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(icons.Width, reserveWidth));
         Height = (int)BitOperations.RoundUpToPowerOf2((uint)(ReserveTop + Math.Max(0, reserveHeight)));
         Pixels = new byte[Width * Height * 4];
+        for (var y = 0; y < icons.Height; y++)
+            icons.Pixels.AsSpan(y * icons.Width * 4, icons.Width * 4).CopyTo(Pixels.AsSpan(y * Width * 4));
         var inner = Cell - (2 * Padding);
         for (var i = 0; i < Art.Length; i++)
         {
-            var (name, paint) = Art[i];
-            var canvas = new IconCanvas(inner);
-            paint(canvas);
-            var x = (i % Columns * Cell) + Padding;
-            var y = (i / Columns * Cell) + Padding;
-            Copy(canvas, x, y);
+            var (name, _) = Art[i];
+            var (x, y) = (CellLeft(i), CellTop(i));
             _sprites[name] = new AtlasSprite(name, x, y, inner, inner, UvOf(name, x, y, inner));
         }
 
@@ -67,6 +66,16 @@ internal sealed class SpriteAtlas
 
     public IEnumerable<string> Names => _sprites.Keys;
 
+    /// <summary>Paints every icon into a sheet of the atlas's icon rows.</summary>
+    public static IconSheet PaintIcons()
+    {
+        var rows = (Art.Length + Columns - 1) / Columns;
+        var art = new Action<IconCanvas>[Art.Length];
+        for (var i = 0; i < Art.Length; i++)
+            art[i] = Art[i].Paint;
+        return new IconSheet(Columns * Cell, rows * Cell, Cell - (2 * Padding), Padding, art, Columns, Cell);
+    }
+
     public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite);
 
     /// <summary>Copies an RGBA image (rows from the top) into the space below the icons, at its left edge.</summary>
@@ -78,6 +87,10 @@ internal sealed class SpriteAtlas
             rgba.Slice(y * width * 4, width * 4).CopyTo(Pixels.AsSpan(((ReserveTop + y) * Width) * 4));
     }
 
+    private static int CellLeft(int index) => (index % Columns * Cell) + Padding;
+
+    private static int CellTop(int index) => (index / Columns * Cell) + Padding;
+
     private Vector4 UvOf(string name, int x, int y, int size)
     {
         // The white square is sampled at its middle only, so its edges never soften a flat colour.
@@ -86,21 +99,4 @@ internal sealed class SpriteAtlas
         return new Vector4((float)x / Width, (float)y / Height, (float)size / Width, (float)size / Height);
     }
 
-    private void Copy(IconCanvas canvas, int left, int top)
-    {
-        for (var y = 0; y < canvas.Size; y++)
-        {
-            for (var x = 0; x < canvas.Size; x++)
-            {
-                var p = canvas[x, y];
-                var o = (((top + y) * Width) + left + x) * 4;
-                Pixels[o] = ToByte(p.X);
-                Pixels[o + 1] = ToByte(p.Y);
-                Pixels[o + 2] = ToByte(p.Z);
-                Pixels[o + 3] = ToByte(p.W);
-            }
-        }
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -19,20 +19,20 @@ internal sealed unsafe class AtlasTexture : IDisposable
         Atlas = atlas;
         _texel = new Vector2(1f / atlas.Width, 1f / atlas.Height);
         Texture2D texture;
-        fixed (byte* pixels = atlas.Pixels)
+        var chain = MipChain.Build(atlas.Pixels, atlas.Width, atlas.Height);
+        fixed (byte* pixels = chain)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = atlas.Width,
                 Height = atlas.Height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.Levels(atlas.Width, atlas.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;
     }
@@ -41,14 +41,14 @@ internal sealed unsafe class AtlasTexture : IDisposable
 
     public Texture2D Texture { get; }
 
-    /// <summary>The atlas with the glyphs of <paramref name="fonts"/> copied from its font texture.</summary>
-    public static AtlasTexture WithGlyphs(FontSet fonts)
+    /// <summary>The atlas of <paramref name="icons"/> (painted here when not given) with the glyphs of <paramref name="fonts"/> copied from its font texture.</summary>
+    public static AtlasTexture WithGlyphs(FontSet fonts, IconSheet? icons = null)
     {
         var glyphs = Raylib.LoadImageFromTexture(fonts.Font.Texture);
         try
         {
             Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
-            var atlas = new SpriteAtlas(glyphs.Width, glyphs.Height);
+            var atlas = new SpriteAtlas(glyphs.Width, glyphs.Height, icons);
             atlas.CopyIntoReserve(new ReadOnlySpan<byte>(glyphs.Data, glyphs.Width * glyphs.Height * 4), glyphs.Width, glyphs.Height);
             return new AtlasTexture(atlas);
         }

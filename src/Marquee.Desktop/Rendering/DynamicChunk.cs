@@ -15,6 +15,15 @@ internal sealed unsafe class DynamicChunk : IDisposable
     /// <summary>Room for closed shapes, which have about twice as many triangles as vertices.</summary>
     public const int MaxIndices = MaxVertices * 6;
 
+    /// <summary>A lit mesh's corners placed in the world before its faces are written out; grown, never shrunk.</summary>
+    private static Vector3[] _placed = new Vector3[256];
+
+    /// <summary>Where each corner of the mesh being written went in the chunk (-1: not yet).</summary>
+    private static int[] _written = new int[256];
+
+    /// <summary>Chunk vertices that are a face's last corner, carrying that face's colour.</summary>
+    private readonly bool[] _leads = new bool[MaxVertices];
+
     private Raylib_cs.Mesh _mesh;
 
     public DynamicChunk()
@@ -40,13 +49,22 @@ internal sealed unsafe class DynamicChunk : IDisposable
 
     public bool Fits(int vertices, int indices) => VertexCount + vertices <= MaxVertices && IndexCount + indices <= MaxIndices;
 
+    /// <summary>Vertices <paramref name="data"/> may take in a chunk: a face-lit mesh gives every face its own corners.</summary>
+    public static int VerticesOf(MeshData data, in BatchStreams streams) => streams.FaceLit ? data.Indices.Count : data.Positions.Count;
+
     /// <summary>
     /// Writes a mesh placed by <paramref name="placement"/> (Raylib's space) with its tint, and the texture
     /// coordinates the batch's shader reads: atlas ones for textured surfaces, the shape's own for cut-outs.
     /// One-sided surfaces keep only the triangles facing <paramref name="eye"/>.
     /// </summary>
-    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye)
+    public void Append(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye, in FaceLight light)
     {
+        if (streams.FaceLit)
+        {
+            AppendFaces(data, placement, uvRect, tint, streams, eye, light);
+            return;
+        }
+
         var first = VertexCount;
         var source = data.PositionSpan;
         var positions = new Span<Vector3>(_mesh.Vertices, MaxVertices).Slice(first, source.Length);
@@ -72,6 +90,65 @@ internal sealed unsafe class DynamicChunk : IDisposable
         var kept = streams.OneSided ? FrontFaces(triangles, positions, first, indices, eye) : AllFaces(triangles, first, indices);
         VertexCount += source.Length;
         IndexCount += kept;
+    }
+
+    /// <summary>
+    /// Writes each face that is drawn (all of a two-sided mesh's, the ones facing <paramref name="eye"/> of a closed
+    /// one), coloured with the light on that face turned toward the eye. A face shows the colour of its last corner
+    /// (the tint is not blended across it), so faces share corners wherever each can still be given a last corner of
+    /// its own; only the rest get a copy. That keeps the vertices near one per face drawn, not three.
+    /// </summary>
+    private void AppendFaces(MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams, Vector3 eye, in FaceLight light)
+    {
+        var source = data.PositionSpan;
+        if (_placed.Length < source.Length)
+        {
+            _placed = new Vector3[Math.Max(source.Length, _placed.Length * 2)];
+            _written = new int[_placed.Length];
+        }
+
+        var placed = _placed.AsSpan(0, source.Length);
+        var written = _written.AsSpan(0, source.Length);
+        for (var i = 0; i < source.Length; i++)
+        {
+            placed[i] = Vector3.Transform(source[i], placement);
+            written[i] = -1;
+        }
+
+        var triangles = data.IndexSpan;
+        var writer = new CornerWriter(this, data.TexCoordSpan, uvRect, tint, streams);
+        var indices = new Span<ushort>(_mesh.Indices, MaxIndices);
+        var index = IndexCount;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var a = placed[triangles[t]];
+            var normal = Vector3.Cross(placed[triangles[t + 1]] - a, placed[triangles[t + 2]] - a);
+            var facing = Vector3.Dot(normal, eye - a);
+            if (streams.OneSided && facing <= 0f)
+                continue;
+            var o0 = writer.Corner(triangles[t], placed, written);
+            var o1 = writer.Corner(triangles[t + 1], placed, written);
+            var o2 = writer.Corner(triangles[t + 2], placed, written);
+
+            // Turning the corners round keeps the winding; a face whose corners all lead other faces gets a copy.
+            if (writer.Leads(o2))
+            {
+                if (!writer.Leads(o0))
+                    (o0, o1, o2) = (o1, o2, o0);
+                else if (!writer.Leads(o1))
+                    (o0, o1, o2) = (o2, o0, o1);
+                else
+                    o2 = writer.Copy(triangles[t + 2], placed);
+            }
+
+            writer.Lead(o2, light.Lit(tint, facing < 0f ? -normal : normal));
+            indices[index++] = (ushort)o0;
+            indices[index++] = (ushort)o1;
+            indices[index++] = (ushort)o2;
+        }
+
+        VertexCount = writer.Count;
+        IndexCount = index;
     }
 
     private static int AllFaces(ReadOnlySpan<int> triangles, int first, Span<ushort> indices)
@@ -105,10 +182,11 @@ internal sealed unsafe class DynamicChunk : IDisposable
     }
 
     /// <summary>Uploads what was written this frame (the streams the shader reads) and draws it.</summary>
-    public void Draw(Raylib_cs.Material material, in BatchStreams streams)
+    public void Draw(Raylib_cs.Material material, in BatchStreams streams, GeometryCounts counts)
     {
         if (IndexCount == 0)
             return;
+        counts.Draw(IndexCount / 3, VertexCount);
         Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexVertices, _mesh.Vertices, VertexCount * sizeof(Vector3), 0);
         if (streams.Atlas)
             Raylib.UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords, _mesh.TexCoords, VertexCount * sizeof(Vector2), 0);
@@ -122,4 +200,71 @@ internal sealed unsafe class DynamicChunk : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);
+
+    /// <summary>Writes a face-lit mesh's corners into the chunk after its vertices so far.</summary>
+    private ref struct CornerWriter
+    {
+        private readonly Span<Vector3> _positions;
+        private readonly Span<Raylib_cs.Color> _colors;
+        private readonly Span<Vector2> _uvs;
+        private readonly Span<Vector2> _local;
+        private readonly Span<bool> _leads;
+        private readonly ReadOnlySpan<Vector2> _texcoords;
+        private readonly Vector4 _uvRect;
+        private readonly Raylib_cs.Color _tint;
+        private readonly bool _atlas;
+        private readonly bool _cutout;
+
+        public CornerWriter(DynamicChunk chunk, ReadOnlySpan<Vector2> texcoords, Vector4 uvRect, Raylib_cs.Color tint, in BatchStreams streams)
+        {
+            _positions = new Span<Vector3>(chunk._mesh.Vertices, MaxVertices);
+            _colors = new Span<Raylib_cs.Color>(chunk._mesh.Colors, MaxVertices);
+            _uvs = new Span<Vector2>(chunk._mesh.TexCoords, MaxVertices);
+            _local = new Span<Vector2>(chunk._mesh.TexCoords2, MaxVertices);
+            _leads = chunk._leads;
+            _texcoords = texcoords;
+            _uvRect = uvRect;
+            _tint = tint;
+            _atlas = streams.Atlas;
+            _cutout = streams.Local;
+            Count = chunk.VertexCount;
+        }
+
+        public int Count { get; private set; }
+
+        /// <summary>The chunk vertex of source corner <paramref name="corner"/>, written the first time it is asked for.</summary>
+        public int Corner(int corner, ReadOnlySpan<Vector3> placed, Span<int> written)
+        {
+            if (written[corner] < 0)
+                written[corner] = Copy(corner, placed);
+            return written[corner];
+        }
+
+        /// <summary>A new chunk vertex for source corner <paramref name="corner"/>.</summary>
+        public int Copy(int corner, ReadOnlySpan<Vector3> placed)
+        {
+            var v = Count++;
+            _positions[v] = placed[corner];
+            _colors[v] = _tint;
+            if (_atlas)
+            {
+                var uv = _texcoords[corner];
+                _uvs[v] = new Vector2(_uvRect.X + (uv.X * _uvRect.Z), _uvRect.Y + (uv.Y * _uvRect.W));
+            }
+
+            if (_cutout)
+                _local[v] = _texcoords[corner];
+            _leads[v] = false;
+            return v;
+        }
+
+        public readonly bool Leads(int vertex) => _leads[vertex];
+
+        /// <summary>Makes <paramref name="vertex"/> the last corner of a face of colour <paramref name="color"/>.</summary>
+        public readonly void Lead(int vertex, Raylib_cs.Color color)
+        {
+            _leads[vertex] = true;
+            _colors[vertex] = color;
+        }
+    }
 }

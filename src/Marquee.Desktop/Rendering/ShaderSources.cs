@@ -17,18 +17,29 @@ internal static class ShaderSources
     /// <summary>Ground positions grass bends away from: as many as the grass system publishes.</summary>
     public const int GrassInvokers = ServiceGrassSystem.MaxEffectors;
 
-    /// <summary>The vertex stage; with <paramref name="bend"/> it leans grass away from the characters.</summary>
-    public static string Vertex(bool bend, bool cutout, bool textured) => WithDefines(VertexSource, bend, cutout, textured, false);
+    /// <summary>
+    /// The vertex stage; with <paramref name="bend"/> it leans grass away from the characters. Unless the light is
+    /// worked out per pixel, no world position is passed on: interpolating it costs every pixel.
+    /// </summary>
+    public static string Vertex(bool bend, bool cutout, bool textured, ShaderLight light = ShaderLight.PerPixel) => WithDefines(VertexSource, bend, cutout, textured, false, light);
 
     /// <summary>
     /// The fragment stage; only the cut-out variant may discard (radial fills, see-through edges), because a
     /// shader that can discard loses the early depth test, which saves most of a software renderer's work.
     /// </summary>
     /// <param name="blob">The surface is a soft round spot, its falloff worked out here: cheaper than sampling it.</param>
-    public static string Fragment(bool cutout, bool textured, bool blob) => WithDefines(FragmentSource, false, cutout, textured, blob);
+    /// <param name="light">Per face: the vertex colour already holds half the lit colour and the stage only doubles it; none: the colour as it is.</param>
+    public static string Fragment(bool cutout, bool textured, bool blob, ShaderLight light = ShaderLight.PerPixel) => WithDefines(FragmentSource, false, cutout, textured, blob, light);
 
-    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob) =>
-        source.Replace("#version 330", "#version 330\n#define GRASS_INVOKERS " + GrassInvokers.ToString(CultureInfo.InvariantCulture) + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty), StringComparison.Ordinal);
+    private static string WithDefines(string source, bool bend, bool cutout, bool textured, bool blob, ShaderLight light) =>
+        source.Replace("#version 330", "#version 330\n#define GRASS_INVOKERS " + GrassInvokers.ToString(CultureInfo.InvariantCulture) + (bend ? "\n#define BEND" : string.Empty) + (cutout ? "\n#define CUTOUT" : string.Empty) + (textured ? "\n#define TEXTURED" : string.Empty) + (blob ? "\n#define BLOB" : string.Empty) + LightDefine(light), StringComparison.Ordinal);
+
+    private static string LightDefine(ShaderLight light) => light switch
+    {
+        ShaderLight.Face => "\n#define FACELIT",
+        ShaderLight.None => "\n#define UNLIT",
+        _ => string.Empty,
+    };
 
     private const string VertexSource = """
         #version 330
@@ -41,7 +52,9 @@ internal static class ShaderSources
         uniform vec4 _InvokersArray[GRASS_INVOKERS];
         uniform float bend;
         uniform float bendRadius;
+        #if !defined(FACELIT) && !defined(UNLIT)
         out vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         out vec2 fragUv;
         #endif
@@ -76,7 +89,9 @@ internal static class ShaderSources
                 }
             }
         #endif
+        #if !defined(FACELIT) && !defined(UNLIT)
             fragWorld = world;
+        #endif
         #ifdef TEXTURED
             fragUv = vertexTexCoord;
         #endif
@@ -90,7 +105,9 @@ internal static class ShaderSources
 
     private const string FragmentSource = """
         #version 330
+        #if !defined(FACELIT) && !defined(UNLIT)
         in vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         in vec2 fragUv;
         #endif
@@ -119,7 +136,8 @@ internal static class ShaderSources
         #endif
             // Plain surfaces skip the texture: sampling is a large share of a software renderer's work.
         #if defined(BLOB) && defined(CUTOUT)
-            // The shadow's spot: full in the middle, smoothly gone at the edge.
+            // The shadow's spot: full in the middle, smoothly gone at the edge. It never discards: the corners it
+            // would drop blend to nothing, and a stage that may discard loses the early depth test under the shapes.
             float d = clamp(length(fragLocalUv - vec2(0.5)) * 2.0, 0.0, 1.0);
             vec4 base = vec4(fragTint.rgb, fragTint.a * (1.0 - d * d * (3.0 - 2.0 * d)));
         #elif defined(TEXTURED)
@@ -127,9 +145,14 @@ internal static class ShaderSources
         #else
             vec4 base = fragTint;
         #endif
-        #ifdef CUTOUT
+        #if defined(CUTOUT) && !defined(BLOB)
             if (base.a < 0.01) discard;
         #endif
+        #if defined(FACELIT)
+            finalColor = vec4(base.rgb * 2.0, base.a);
+        #elif defined(UNLIT)
+            finalColor = base;
+        #else
             vec3 light = vec3(1.0);
             if (unlit == 0)
             {
@@ -139,6 +162,7 @@ internal static class ShaderSources
                 light = ambient + lightColor * wrap;
             }
             finalColor = vec4(base.rgb * light, base.a);
+        #endif
         }
         """;
 }

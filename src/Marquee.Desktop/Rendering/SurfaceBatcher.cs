@@ -23,6 +23,12 @@ internal sealed class SurfaceBatcher : IDisposable
     /// <summary>Where the camera is this frame (Raylib's space): back faces are left out against it.</summary>
     public Vector3 Eye { get; set; }
 
+    /// <summary>What was drawn so far.</summary>
+    public GeometryCounts Counts { get; } = new();
+
+    /// <summary>This frame's sun, for the faces lit as they are written.</summary>
+    public FaceLight Light { get; set; }
+
     public void Clear()
     {
         Release(_opaque);
@@ -31,8 +37,6 @@ internal sealed class SurfaceBatcher : IDisposable
 
     public void Add(in BatchKey key, MeshData data, in Matrix4x4 placement, Vector4 uvRect, Raylib_cs.Color tint)
     {
-        if (data.Positions.Count > DynamicChunk.MaxVertices)
-            return;
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = new Batch(key);
@@ -42,14 +46,17 @@ internal sealed class SurfaceBatcher : IDisposable
             list.Sort(key.Transparent ? _bySortOrder : _flatLast);
         }
 
+        var vertices = DynamicChunk.VerticesOf(data, batch.Streams);
+        if (vertices > DynamicChunk.MaxVertices)
+            return;
         var chunk = batch.Chunks.Count > 0 ? batch.Chunks[^1] : null;
-        if (chunk is null || !chunk.Fits(data.Positions.Count, data.Indices.Count))
+        if (chunk is null || !chunk.Fits(vertices, data.Indices.Count))
         {
             chunk = Take();
             batch.Chunks.Add(chunk);
         }
 
-        chunk.Append(data, placement, uvRect, tint, batch.Streams, Eye);
+        chunk.Append(data, placement, uvRect, tint, batch.Streams, Eye, Light);
     }
 
     public void DrawOpaque(WorldShaders shaders) => Draw(_opaque, shaders);
@@ -83,7 +90,7 @@ internal sealed class SurfaceBatcher : IDisposable
             if (key.TwoSided)
                 Rlgl.DisableBackfaceCulling();
             for (var c = 0; c < batch.Chunks.Count; c++)
-                batch.Chunks[c].Draw(shader.Material, batch.Streams);
+                batch.Chunks[c].Draw(shader.Material, batch.Streams, Counts);
 
             if (key.TwoSided)
                 Rlgl.EnableBackfaceCulling();

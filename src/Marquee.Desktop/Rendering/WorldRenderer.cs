@@ -58,6 +58,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly Vector4 _discUv;
     private ViewVolume _view;
 
+    /// <summary>What the camera saw at the last drawing; null before the first one, or without a camera.</summary>
+    public ViewVolume? LastView { get; private set; }
+
+    /// <summary>The world's surfaces drawn so far.</summary>
+    public GeometryCounts Counts => _batcher.Counts;
+
     public WorldRenderer(AtlasTexture atlas, FontSet fonts)
     {
         _atlas = atlas;
@@ -77,7 +83,9 @@ internal sealed class WorldRenderer : IDisposable
         var camera = Camera.Main;
         if (camera is null || !camera.IsActiveAndEnabled)
         {
+            LastView = null;
             Raylib.ClearBackground(RaylibColors.ToRaylib(Engine.Rendering.Color.Black));
+            _shaders.PrepareOne();
             return;
         }
 
@@ -90,6 +98,7 @@ internal sealed class WorldRenderer : IDisposable
         var far = Math.Max(near + 1f, camera.farClip);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.fieldOfView * MathX.Deg2Rad, width / (float)Math.Max(1, height), near, far));
         _view = new ViewVolume(eye, t.Rotation, camera.fieldOfView, width, height, near, far);
+        LastView = _view;
         SetLight(eye);
         _batcher.Clear();
         _batcher.Eye = Axes.ToRaylib(eye);
@@ -102,6 +111,7 @@ internal sealed class WorldRenderer : IDisposable
         var labelView = new LabelView(eye, t.Rotation, camera.fieldOfView, new Vector2(width, height), near);
         _labels.DrawFlat(scene.Labels, labelView);
         Raylib.EndMode3D();
+        _batcher.Counts.FrameDrawn();
 
         // Labels facing the camera are laid out on screen, clear of each other, the HUD and the player.
         _hud.Collect(width, height);
@@ -116,6 +126,7 @@ internal sealed class WorldRenderer : IDisposable
         var color = light is null ? new Vector3(0.95f, 0.9f, 0.82f) : new Vector3(light.color.R, light.color.G, light.color.B) * light.intensity;
         var ambient = light is null ? new Vector3(0.38f, 0.32f, 0.4f) : new Vector3(light.ambient.R, light.ambient.G, light.ambient.B);
         _shaders.SetFrame(Axes.ToRaylib(eye), direction, color, ambient);
+        _batcher.Light = new FaceLight(direction, color, ambient);
     }
 
     private void AddMeshes(List<MeshRenderer> renderers)

@@ -20,9 +20,9 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly Vector4[] _vectorBuffer = new Vector4[ShaderSources.MaxGlobalVectors];
     private int _globalsVersion = -1;
 
-    public WorldShader(Texture2D atlas, bool bend, bool cutout, bool textured, bool blob)
+    public WorldShader(Texture2D atlas, bool bend, bool cutout, bool textured, bool blob, ShaderLight light)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(bend, cutout, textured), ShaderSources.Fragment(cutout, textured, blob));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(bend, cutout, textured, light), ShaderSources.Fragment(cutout, textured, blob, light));
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _arc = Raylib.GetShaderLocation(Shader, "arc");
         _bend = Raylib.GetShaderLocation(Shader, "bend");

@@ -5,6 +5,7 @@ using Marquee.Desktop.Input;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
+using Marquee.Engine.Animation;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
@@ -48,8 +49,12 @@ internal static class HeadlessRunner
         if (context.Options.Autoplay)
             Autoplayer.Install(session.Runtime, static () => HeadlessScreen);
 
-        // Headless, the UI lays out for the window's default size, with the font the window would use.
-        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value);
+        // Nobody sees a character without a window: no rig is posed.
+        PoseAudiences.Set(session.Runtime, PoseAudiences.Nobody);
+
+        // Headless, the UI lays out for the window's default size, with the font the window would use, and only
+        // when something reads it: nobody draws it.
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value, layoutOnDemand: true);
         meter.Begin();
         var options = context.Options;
         var frames = options.Frames ?? CommandLineOptions.DefaultHeadlessFrames;

@@ -1,3 +1,4 @@
+using Marquee.Desktop.Rendering;
 using Marquee.Desktop.Session;
 
 namespace Marquee.Desktop.Running;
@@ -9,6 +10,9 @@ internal sealed class RunMeter
     private long _wallStart;
     private long _allocatedAtPlay;
     private int _framesAtPlay = -1;
+    private long _playTimestamp;
+    private double _playClock;
+    private double _playDelays;
 
     public FrameSamples Logic { get; } = new();
 
@@ -18,6 +22,9 @@ internal sealed class RunMeter
     public FrameSamples Total { get; } = new();
 
     public int Frames { get; private set; }
+
+    /// <summary>The world's surfaces the window drew; null without a window.</summary>
+    public GeometryCounts? Geometry { get; set; }
 
     /// <summary>The game's counts for the report's gameplay object.</summary>
     public RunReportGameplayTally Gameplay { get; } = new();
@@ -37,9 +44,23 @@ internal sealed class RunMeter
         if (_framesAtPlay < 0 && LevelStates.IsPlaying(session.LevelStateName))
         {
             _framesAtPlay = Frames;
+            _playTimestamp = WallTimer.Now;
+            _playClock = session.Runtime.Clock.Now;
+            _playDelays = session.Runtime.Tasks.RealTimeDelaysAsked;
             _allocatedAtPlay = GC.GetAllocatedBytesForCurrentThread();
         }
     }
+
+    private RunStartup Startup() => new()
+    {
+        TimestampsPerSecond = WallTimer.PerSecond,
+        ProgramTimestamp = WallTimer.ProgramStarted,
+        FirstFrameTimestamp = _wallStart,
+        PlayTimestamp = _framesAtPlay >= 0 ? _playTimestamp : null,
+        PlayFrame = _framesAtPlay >= 0 ? _framesAtPlay : null,
+        PlayClockSeconds = _framesAtPlay >= 0 ? _playClock : null,
+        FlowDelaySeconds = _framesAtPlay >= 0 ? _playDelays : null,
+    };
 
     public RunReport Report(IGameSession session, LogCounter log, bool withRender, bool paused = false, (int Shown, int Clashes)? labels = null)
     {
@@ -55,11 +76,13 @@ internal sealed class RunMeter
             Errors = log.Errors,
             Exceptions = log.Exceptions,
             FirstLogLines = [.. log.FirstLines],
+            Geometry = withRender ? GeometryPerFrame.Of(Geometry) : null,
             FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null, Frame = withRender ? Total.Summarise() : null },
             AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
                 ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
                 : null,
             Gameplay = Gameplay.Report(),
+            Startup = Startup(),
             Screen = RunReportScreen.Read(paused, labels),
             Gc = new GcCounts
             {

@@ -35,12 +35,20 @@ internal sealed record RunReport
     [JsonPropertyName("frameMicros")]
     public FrameMicros FrameMicros { get; init; } = new();
 
+    /// <summary>The world's surfaces per frame drawn (window only).</summary>
+    [JsonPropertyName("geometry")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public GeometryPerFrame? Geometry { get; init; }
+
     /// <summary>Mean managed bytes a frame once the first level plays; null when it never did.</summary>
     [JsonPropertyName("allocatedBytesPerFrame")]
     public double? AllocatedBytesPerFrame { get; init; }
 
     [JsonPropertyName("gc")]
     public GcCounts Gc { get; init; } = new();
+
+    [JsonPropertyName("startup")]
+    public RunStartup Startup { get; init; } = new();
 
     [JsonPropertyName("screen")]
     public RunReportScreen Screen { get; init; } = new();

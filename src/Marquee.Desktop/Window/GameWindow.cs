@@ -3,6 +3,7 @@ using Marquee.Autoplay.Playing;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
+using Marquee.Desktop.Art;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
@@ -11,6 +12,7 @@ using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
 using Marquee.Desktop.Typography;
+using Marquee.Engine.Animation;
 using Marquee.Engine.Frames;
 using Marquee.Engine.Haptics;
 using Marquee.Engine.Input;
@@ -36,6 +38,7 @@ internal sealed class GameWindow : IDisposable
     private readonly AtlasTexture _atlas;
     private readonly FontSet _fonts;
     private readonly WorldRenderer _world;
+    private readonly CameraPoseAudience _audience;
     private readonly UiRenderer _ui;
     private readonly FontMeasurer _measurer;
     private readonly Func<Vector2> _screenSize = static () => GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Size;
@@ -62,15 +65,17 @@ internal sealed class GameWindow : IDisposable
     private bool _resetRequested;
     private int _exitCode;
 
-    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display)
+    /// <param name="icons">The icons being painted while the window opened.</param>
+    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display, IconPainting icons)
     {
         _context = context;
         _clock = new WindowClock { WarpUntil = context.Options.Warp ?? 0 };
         _settings = settings;
         _display = display;
         _fonts = new FontSet();
-        _atlas = AtlasTexture.WithGlyphs(_fonts);
+        _atlas = AtlasTexture.WithGlyphs(_fonts, icons.Finish());
         _world = new WorldRenderer(_atlas, _fonts);
+        _audience = new CameraPoseAudience(_world);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);
         _pause = new PauseMenu(_settings);
@@ -100,6 +105,7 @@ internal sealed class GameWindow : IDisposable
     public int Run()
     {
         var options = _context.Options;
+        _meter.Geometry = _world.Counts;
         _meter.Begin();
         while (!Raylib.WindowShouldClose() && !_quit && !_context.Stop.Requested)
         {
@@ -144,6 +150,7 @@ internal sealed class GameWindow : IDisposable
             Autoplayer.Install(session.Runtime, _screenSize);
         UiSystems.Install(session.Runtime, _screenSize, _measurer);
         session.Runtime.AddSystem(FramePhase.Render, _render);
+        PoseAudiences.Set(session.Runtime, _audience);
         // A desktop cannot vibrate: strong pulses shake the camera instead.
         session.Runtime.MakeCurrent();
         _shake = new ShakeHaptics(session.Runtime.Time);
@@ -269,13 +276,18 @@ internal sealed class GameWindow : IDisposable
         _exitCode = RunEnd.ReportFailed;
     }
 
-    /// <summary>Waits out the rest of the frame's time at the rate the level manager asks for.</summary>
+    /// <summary>
+    /// Waits out the rest of the frame's time at the rate the level manager asks for, or less when one of the game's
+    /// waits of real time falls due before then: the level flow's delays then end on time, not up to a frame late.
+    /// </summary>
     private void Pace(long frameStart)
     {
         var rate = _display.PaceRate(_session.TargetFrameRate, Raylib.IsWindowMinimized());
         if (rate <= 0)
             return;
-        var left = (1.0 / rate) - WallTimer.Seconds(frameStart, WallTimer.Now);
+        var runtime = _session.Runtime;
+        var elapsed = WallTimer.Seconds(frameStart, WallTimer.Now);
+        var left = Math.Min((1.0 / rate) - elapsed, runtime.Tasks.NextRealTimeDue() - (runtime.Time.UnscaledTime + elapsed));
         if (left > 0)
             Raylib.WaitTime(left);
     }

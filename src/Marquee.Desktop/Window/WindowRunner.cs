@@ -1,3 +1,4 @@
+using Marquee.Desktop.Art;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
@@ -34,6 +35,7 @@ internal static class WindowRunner
         var settings = new ProgramSettings(context.Preferences);
         var display = new WindowDisplay(settings);
         Raylib.SetConfigFlags(display.OpeningFlags);
+        var icons = IconPainting.Start();
         Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,7 +51,7 @@ internal static class WindowRunner
         int loopCode;
         try
         {
-            window = new GameWindow(context, settings, display);
+            window = new GameWindow(context, settings, display, icons);
             loopCode = window.Run();
         }
         finally

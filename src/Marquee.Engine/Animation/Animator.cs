@@ -13,6 +13,9 @@ namespace Marquee.Engine.Animation;
 public sealed class Animator : Behaviour
 {
     private const int GoalCount = 4;
+
+    /// <summary>How far the rig reaches from the animator's origin: a standing character is about 1.7 units tall.</summary>
+    private const float PoseReach = 1.8f;
     private static readonly int BoneCount = Enum.GetValues<HumanoidBone>().Length;
 
     /// <summary>The parameters offered, by name and kind.</summary>
@@ -135,39 +138,70 @@ public sealed class Animator : Behaviour
         }
     }
 
-    internal void Evaluate(float dt)
+    internal void Evaluate(float dt, IPoseAudience audience)
     {
         var store = Store;
         dt *= MathF.Max(0f, speed);
         if (_rest is null && bones.Length > 0 && bones[(int)HumanoidBone.Hips] is not null)
             Rebind();
-        if (_rest is not null)
+        var posed = false;
+        if (!audience.SeesAnything)
         {
+            // Nobody will ever see this rig: its gesture trigger is still used up, as a pass uses it.
+            store.Consume(store.Slots.Interact);
+        }
+        else if (_rest is not null)
+        {
+            var slots = store.Slots;
             var inputs = new PoseInputs(
-                store.Quiet(HumanoidParameters.Speed),
-                store.Quiet(HumanoidParameters.Carry) > 0f,
-                store.Quiet(HumanoidParameters.Sit) > 0f,
-                store.Quiet(HumanoidParameters.Work) > 0f,
-                store.Quiet(HumanoidParameters.Clean) > 0f,
-                store.Consume(HumanoidParameters.Interact));
+                store.Quiet(slots.Speed),
+                store.Quiet(slots.Carry) > 0f,
+                store.Quiet(slots.Sit) > 0f,
+                store.Quiet(slots.Work) > 0f,
+                store.Quiet(slots.Clean) > 0f,
+                store.Consume(slots.Interact));
             _pose.Advance(inputs, dt, blendTime, strideRate, gestureLength);
-            var rise = _pose.Write(_turns, sitDrop, gestureLength);
-            _rest.Apply(bones, _turns, rise);
+
+            // The bones follow from the state just advanced alone, so an unseen rig skips them and loses nothing.
+            if (audience.Sees(Transform, PoseReach))
+            {
+                var rise = _pose.Write(_turns, sitDrop, gestureLength);
+                _rest.Apply(bones, _turns, rise);
+                posed = true;
+            }
         }
 
         IKPass?.Invoke(this);
-        if (_rest is not null)
+        if (posed)
             ApplyIK();
     }
 
     private void ApplyIK()
     {
+        if (!Reaching())
+        {
+            LookAt();
+            return;
+        }
+
         var bendForward = Transform.Forward;
         Reach(AvatarIKGoal.LeftFoot, HumanoidBone.LeftUpperLeg, bendForward);
         Reach(AvatarIKGoal.RightFoot, HumanoidBone.RightUpperLeg, bendForward);
         Reach(AvatarIKGoal.LeftHand, HumanoidBone.LeftUpperArm, -bendForward);
         Reach(AvatarIKGoal.RightHand, HumanoidBone.RightUpperArm, -bendForward);
         LookAt();
+    }
+
+    /// <summary>True when some limb has a goal to reach for this pass.</summary>
+    private bool Reaching()
+    {
+        for (var i = 0; i < _goals.Length; i++)
+        {
+            if (_goals[i].PositionWeight > 0f || _goals[i].RotationWeight > 0f)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Moves a limb's end toward its goal by the goal's weights; the limb's bones follow its upper bone in the enum.</summary>
@@ -177,12 +211,15 @@ public sealed class Animator : Behaviour
         var upper = bones[(int)upperBone];
         var lower = bones[(int)upperBone + 1];
         var end = bones[(int)upperBone + 2];
-        if (upper is null || lower is null || end is null)
+        if (upper is null || lower is null || end is null || (state.PositionWeight <= 0f && state.RotationWeight <= 0f))
             return;
         if (state.PositionWeight > 0f)
             TwoBoneIK.Solve(upper, lower, end, Vector3.Lerp(end.Position, state.Position, state.PositionWeight), bendHint);
         if (state.RotationWeight > 0f)
             end.Rotation = Quaternion.Slerp(end.Rotation, state.Rotation, state.RotationWeight);
+        _rest!.Forget(upperBone);
+        _rest.Forget(upperBone + 1);
+        _rest.Forget(upperBone + 2);
     }
 
     private void LookAt()
@@ -195,5 +232,6 @@ public sealed class Animator : Behaviour
             return;
         var turn = Rotations.Limit(Rotations.FromTo(head.Forward, toTarget), lookAtLimit * MathX.Deg2Rad);
         head.Rotation = Quaternion.Normalize(Quaternion.Slerp(Quaternion.Identity, turn, _lookAtWeight) * head.Rotation);
+        _rest!.Forget(HumanoidBone.Head);
     }
 }

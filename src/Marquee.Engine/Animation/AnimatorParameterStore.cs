@@ -17,6 +17,9 @@ internal sealed class AnimatorParameterStore
 
     public bool IsBuilt { get; private set; }
 
+    /// <summary>Where the rig's own parameters sit, found once per build so a pass looks no name up.</summary>
+    public PoseSlots Slots { get; private set; }
+
     public void Build(AnimatorParameter[] definitions)
     {
         _definitions = definitions;
@@ -26,6 +29,13 @@ internal sealed class AnimatorParameterStore
         _floats = new float[definitions.Length];
         _ints = new int[definitions.Length];
         _flags = new bool[definitions.Length];
+        Slots = new PoseSlots(
+            IndexOf(HumanoidParameters.Speed),
+            IndexOf(HumanoidParameters.Carry),
+            IndexOf(HumanoidParameters.Sit),
+            IndexOf(HumanoidParameters.Work),
+            IndexOf(HumanoidParameters.Clean),
+            IndexOf(HumanoidParameters.Interact));
         IsBuilt = true;
     }
 
@@ -61,27 +71,29 @@ internal sealed class AnimatorParameterStore
             ? _flags[i]
             : Find(name, AnimatorParameterType.Bool, context) is { } j && _flags[j];
 
-    /// <summary>Reads and clears a trigger the animator itself acts on; silent when it is missing.</summary>
-    public bool Consume(string name)
+    /// <summary>Reads and clears the trigger at <paramref name="slot"/>, which the animator itself acts on; false when it is missing.</summary>
+    public bool Consume(int slot)
     {
-        if (!_index.TryGetValue(name, out var i) || _definitions[i].Type != AnimatorParameterType.Trigger || !_flags[i])
+        if (slot < 0 || _definitions[slot].Type != AnimatorParameterType.Trigger || !_flags[slot])
             return false;
-        _flags[i] = false;
+        _flags[slot] = false;
         return true;
     }
 
-    /// <summary>A value the rig reads; missing ones read as off, without a warning.</summary>
-    public float Quiet(string name)
+    /// <summary>The value at <paramref name="slot"/>, which the rig reads; a missing one reads as off.</summary>
+    public float Quiet(int slot)
     {
-        if (!_index.TryGetValue(name, out var i))
+        if (slot < 0)
             return 0f;
-        return _definitions[i].Type switch
+        return _definitions[slot].Type switch
         {
-            AnimatorParameterType.Float => _floats[i],
-            AnimatorParameterType.Int => _ints[i],
-            _ => _flags[i] ? 1f : 0f,
+            AnimatorParameterType.Float => _floats[slot],
+            AnimatorParameterType.Int => _ints[slot],
+            _ => _flags[slot] ? 1f : 0f,
         };
     }
+
+    private int IndexOf(string name) => _index.TryGetValue(name, out var i) ? i : -1;
 
     private int? Find(string name, AnimatorParameterType type, object context)
     {

@@ -18,7 +18,12 @@ internal sealed class AnimatorSystem
         runtime.AddSystem(FramePhase.Animation, Run);
     }
 
-    public static AnimatorSystem Current => Systems.GetValue(EngineRuntime.Require(), static r => new AnimatorSystem(r));
+    public static AnimatorSystem Current => For(EngineRuntime.Require());
+
+    /// <summary>Whoever looks at this engine's characters; only what it sees is posed.</summary>
+    public IPoseAudience Audience { get; set; } = PoseAudiences.Everyone;
+
+    public static AnimatorSystem For(EngineRuntime runtime) => Systems.GetValue(runtime, static r => new AnimatorSystem(r));
 
     public int Count => _animators.Count;
 
@@ -29,6 +34,7 @@ internal sealed class AnimatorSystem
     private void Run()
     {
         var dt = _runtime.Time.DeltaTime;
+        var audience = Audience;
         _animators.BeginWalk();
         try
         {
@@ -38,7 +44,7 @@ internal sealed class AnimatorSystem
                     continue;
                 try
                 {
-                    animator.Evaluate(dt);
+                    animator.Evaluate(dt, audience);
                 }
                 catch (Exception ex)
                 {

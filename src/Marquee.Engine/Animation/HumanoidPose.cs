@@ -77,8 +77,9 @@ internal sealed class HumanoidPose
     /// <summary>Fills <paramref name="turns"/> (one per <see cref="HumanoidBone"/>) and returns the hips' rise.</summary>
     public float Write(Span<Vector3> turns, float sitDrop, float gestureLength)
     {
+        // Sines only for the layers that show: most of a crowd stands, queues or sits, and never strides.
         var walk = _walk * (1f - _sit);
-        var swing = MathF.Sin(_stride);
+        var (swing, stride) = walk > 0f ? MathF.SinCos(_stride) : (0f, 0f);
         var breathe = MathF.Sin(_breath);
 
         // Idle and walk: legs swing against the arms, knees bend as each leg comes through.
@@ -86,8 +87,8 @@ internal sealed class HumanoidPose
         Set(turns, HumanoidBone.Head, new Vector3(-Breath * breathe, 0f, 0f));
         Set(turns, HumanoidBone.LeftUpperLeg, new Vector3(-LegSwing * swing * walk, 0f, 0f));
         Set(turns, HumanoidBone.RightUpperLeg, new Vector3(LegSwing * swing * walk, 0f, 0f));
-        Set(turns, HumanoidBone.LeftLowerLeg, new Vector3(KneeLift * MathF.Max(0f, MathF.Cos(_stride)) * walk, 0f, 0f));
-        Set(turns, HumanoidBone.RightLowerLeg, new Vector3(KneeLift * MathF.Max(0f, -MathF.Cos(_stride)) * walk, 0f, 0f));
+        Set(turns, HumanoidBone.LeftLowerLeg, new Vector3(KneeLift * MathF.Max(0f, stride) * walk, 0f, 0f));
+        Set(turns, HumanoidBone.RightLowerLeg, new Vector3(KneeLift * MathF.Max(0f, -stride) * walk, 0f, 0f));
         Set(turns, HumanoidBone.LeftUpperArm, new Vector3(ArmSwing * swing * walk, 0f, -ArmsOut));
         Set(turns, HumanoidBone.RightUpperArm, new Vector3(-ArmSwing * swing * walk, 0f, ArmsOut));
         Set(turns, HumanoidBone.LeftLowerArm, new Vector3(-ElbowRest - (ElbowWalk * walk), 0f, 0f));
@@ -97,7 +98,7 @@ internal sealed class HumanoidPose
         Set(turns, HumanoidBone.LeftHand, Vector3.Zero);
         Set(turns, HumanoidBone.RightHand, Vector3.Zero);
         Set(turns, HumanoidBone.Hips, Vector3.Zero);
-        var rise = StepBob * walk * MathF.Abs(MathF.Cos(_stride));
+        var rise = StepBob * walk * MathF.Abs(stride);
 
         // Seated: thighs level, shins hanging, hands on the lap.
         Blend(turns, HumanoidBone.LeftUpperLeg, new Vector3(-RightAngle, 0f, -KneesApart), _sit);
@@ -111,17 +112,23 @@ internal sealed class HumanoidPose
         BlendArms(turns, new Vector3(-CarryArm, 0f, ArmsIn), new Vector3(-CarryElbow, 0f, 0f), _carry);
 
         // Working: hands busy in front, beating up and down.
-        var stroke = MathF.Sin(_stroke);
-        BlendArms(turns, new Vector3(-WorkArm + (WorkBeat * stroke), 0f, ArmsIn), new Vector3(-WorkElbow + (WorkBeat * stroke), 0f, 0f), _work);
-        Blend(turns, HumanoidBone.Spine, new Vector3(WorkLean, 0f, 0f), _work);
+        if (_work > 0f)
+        {
+            var stroke = MathF.Sin(_stroke);
+            BlendArms(turns, new Vector3(-WorkArm + (WorkBeat * stroke), 0f, ArmsIn), new Vector3(-WorkElbow + (WorkBeat * stroke), 0f, 0f), _work);
+            Blend(turns, HumanoidBone.Spine, new Vector3(WorkLean, 0f, 0f), _work);
+        }
 
         // Cleaning: leaning over a broom, both arms sweeping side to side with a twist of the body.
-        var sweep = MathF.Sin(_stroke * SweepsPerStroke) * Sweep;
-        Blend(turns, HumanoidBone.Spine, new Vector3(CleanLean, sweep, 0f), _clean);
-        Blend(turns, HumanoidBone.LeftUpperArm, new Vector3(-CleanArm, 0f, sweep), _clean);
-        Blend(turns, HumanoidBone.RightUpperArm, new Vector3(-CleanArm, 0f, sweep), _clean);
-        Blend(turns, HumanoidBone.LeftLowerArm, new Vector3(-CleanElbow, 0f, 0f), _clean);
-        Blend(turns, HumanoidBone.RightLowerArm, new Vector3(-CleanElbow, 0f, 0f), _clean);
+        if (_clean > 0f)
+        {
+            var sweep = MathF.Sin(_stroke * SweepsPerStroke) * Sweep;
+            Blend(turns, HumanoidBone.Spine, new Vector3(CleanLean, sweep, 0f), _clean);
+            Blend(turns, HumanoidBone.LeftUpperArm, new Vector3(-CleanArm, 0f, sweep), _clean);
+            Blend(turns, HumanoidBone.RightUpperArm, new Vector3(-CleanArm, 0f, sweep), _clean);
+            Blend(turns, HumanoidBone.LeftLowerArm, new Vector3(-CleanElbow, 0f, 0f), _clean);
+            Blend(turns, HumanoidBone.RightLowerArm, new Vector3(-CleanElbow, 0f, 0f), _clean);
+        }
 
         // The gesture: the right arm reaches forward and up, then comes back.
         if (_gesture >= 0f && gestureLength > 0f)

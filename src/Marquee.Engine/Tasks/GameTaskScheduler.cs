@@ -14,6 +14,30 @@ public sealed class GameTaskScheduler
     /// <summary>Continuations waiting for their time, frame or condition.</summary>
     public int WaitingCount => _waiting.Count;
 
+    /// <summary>
+    /// Seconds of real time asked for so far by waits of milliseconds (the level flow's own delays), so a measure of
+    /// start-up can tell them from the work.
+    /// </summary>
+    public double RealTimeDelaysAsked { get; private set; }
+
+    internal void NoteRealTimeDelay(double seconds) => RealTimeDelaysAsked += seconds;
+
+    /// <summary>
+    /// The unscaled time at which the earliest wait of milliseconds is due, or infinity when none waits: a window
+    /// that paces its frames can start the next frame then, so the wait ends on time rather than up to a frame late.
+    /// </summary>
+    public double NextRealTimeDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < _waiting.Count; i++)
+        {
+            if (_waiting[i].Kind == WaitKind.UnscaledUntil && _waiting[i].Until < due)
+                due = _waiting[i].Until;
+        }
+
+        return due;
+    }
+
     internal void Add(in Waiting waiting) => _waiting.Add(waiting);
 
     internal static void ReportUnobserved(GameTask task) => Unobserved.Add(task);

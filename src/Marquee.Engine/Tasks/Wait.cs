@@ -12,8 +12,10 @@ public static class Wait
     /// <summary>Milliseconds of unscaled (real) time: level flow and splash delays.</summary>
     public static WaitAwaitable Milliseconds(int milliseconds, Component? owner = null)
     {
-        var time = EngineRuntime.Require().Time;
-        return new(GameTaskScheduler.WaitKind.UnscaledUntil, time.UnscaledTime + (Math.Max(0, milliseconds) / 1000.0), 0, null, owner);
+        var runtime = EngineRuntime.Require();
+        var seconds = Math.Max(0, milliseconds) / 1000.0;
+        runtime.Tasks.NoteRealTimeDelay(seconds);
+        return new(GameTaskScheduler.WaitKind.UnscaledUntil, runtime.Time.UnscaledTime + seconds, 0, null, owner);
     }
 
     /// <summary>Seconds of game time: slowed or stopped by the time scale.</summary>

@@ -23,4 +23,7 @@ internal static class PerRuntime<T> where T : class, new()
             return Instances.GetOrCreateValue(runtime);
         }
     }
+
+    /// <summary>The instance of <paramref name="runtime"/>.</summary>
+    public static T Of(EngineRuntime runtime) => Instances.GetOrCreateValue(runtime);
 }

@@ -13,17 +13,17 @@ namespace Marquee.Engine.UI;
 /// </summary>
 public static class UiSystems
 {
-    /// <summary>Adds the two systems; <paramref name="screenSize"/> reports the screen in pixels.</summary>
-    public static void Install(EngineRuntime runtime, Func<Vector2> screenSize, ITextMeasurer? measurer = null)
+    /// <summary>
+    /// Adds the two systems; <paramref name="screenSize"/> reports the screen in pixels. With
+    /// <paramref name="layoutOnDemand"/> (a run nobody watches) the layout is redone only when something reads it, and
+    /// a pointer at rest is not raycast, since a button lighting up under it is only seen.
+    /// </summary>
+    public static void Install(EngineRuntime runtime, Func<Vector2> screenSize, ITextMeasurer? measurer = null, bool layoutOnDemand = false)
     {
-        runtime.AddSystem(FramePhase.Input, () =>
-        {
-            EventSystem.Current.Process(PointerFrame.FromInput(runtime.Input, screenSize().Y));
-        });
-        runtime.AddSystem(FramePhase.Render, () =>
-        {
-            var size = screenSize();
-            CanvasLayout.RebuildAll(size.X, size.Y, measurer);
-        });
+        var schedule = LayoutSchedule.Of(runtime);
+        schedule.Configure(screenSize, measurer, layoutOnDemand);
+        PerRuntime<EventSystem>.Of(runtime).RaycastsRestingPointer = !layoutOnDemand;
+        runtime.AddSystem(FramePhase.Input, () => EventSystem.Current.Process(PointerFrame.FromInput(runtime.Input, screenSize().Y)));
+        runtime.AddSystem(FramePhase.Render, schedule.FrameEnded);
     }
 }

@@ -21,6 +21,9 @@ public sealed class WalkerQueue : Behaviour
     public float step = 0.2f;
 
     private readonly List<ModelNavMeshWalker> _queue = [];
+
+    /// <summary>Each walker's place, kept beside the line: everyone in it asks for theirs every frame.</summary>
+    private readonly Dictionary<ModelNavMeshWalker, int> _places = [];
     private SplineContainer? _spline;
     private bool _splineLookedUp;
 
@@ -50,14 +53,21 @@ public sealed class WalkerQueue : Behaviour
     /// <summary>Joins the back of the line; a walker already in it keeps its place.</summary>
     public void Enqueue(ModelNavMeshWalker walker)
     {
-        if (!_queue.Contains(walker))
+        if (_places.TryAdd(walker, _queue.Count))
             _queue.Add(walker);
     }
 
     /// <summary>Leaves the line wherever it stands; everybody behind moves up one place.</summary>
-    public void Dequeue(ModelNavMeshWalker walker) => _queue.Remove(walker);
+    public void Dequeue(ModelNavMeshWalker walker)
+    {
+        if (!_places.Remove(walker, out var place))
+            return;
+        _queue.RemoveAt(place);
+        for (var i = place; i < _queue.Count; i++)
+            _places[_queue[i]] = i;
+    }
 
-    public int IndexOf(ModelNavMeshWalker walker) => _queue.IndexOf(walker);
+    public int IndexOf(ModelNavMeshWalker walker) => _places.TryGetValue(walker, out var place) ? place : -1;
 
     /// <summary>Where the walker should stand: the curve at <see cref="step"/> times its place (the curve holds at its ends).</summary>
     public Vector3 WaitPosition(ModelNavMeshWalker walker) => Evaluate(step * IndexOf(walker));

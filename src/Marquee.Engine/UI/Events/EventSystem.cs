@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marquee.Engine.Objects;
+using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Engine.UI.Events;
 
@@ -40,6 +41,12 @@ public sealed class EventSystem
 
     public int RaycasterCount => _raycasters.Count;
 
+    /// <summary>
+    /// False to leave a pointer at rest (no button, no move, no wheel) alone: what lies under it then only changes a
+    /// button's highlight, which a run without a window never shows.
+    /// </summary>
+    public bool RaycastsRestingPointer { get; set; } = true;
+
     internal void Register(OverlayRaycaster raycaster)
     {
         if (!_raycasters.Contains(raycaster))
@@ -52,6 +59,7 @@ public sealed class EventSystem
     public void RaycastAll(Vector2 screenPosition, List<RaycastResult> results, int display = 0)
     {
         results.Clear();
+        LayoutSchedule.Current.Refresh();
         for (var i = 0; i < _raycasters.Count; i++)
         {
             if (_raycasters[i].IsActiveAndEnabled)
@@ -86,6 +94,8 @@ public sealed class EventSystem
         _pointer.Position = position;
         _pointer.ScrollDelta = Sanitize(frame.Scroll);
         _hasPosition = true;
+        if (!RaycastsRestingPointer && AtRest(frame))
+            return;
 
         RaycastAll(position, _results, frame.Display);
         var top = _results.Count > 0 ? _results[0] : default;
@@ -104,6 +114,9 @@ public sealed class EventSystem
         if (_pointer.ScrollDelta != Vector2.Zero)
             EventDispatch.ExecuteHierarchy(top.GameObject, _pointer, EventDispatch.Scroll);
     }
+
+    private bool AtRest(in PointerFrame frame) =>
+        !frame.Down && !frame.Held && !frame.Up && !_router.IsPressed && !_pointer.IsPointerMoving && _pointer.ScrollDelta == Vector2.Zero;
 
     private static Vector2 Sanitize(Vector2 v) => new(float.IsFinite(v.X) ? v.X : 0, float.IsFinite(v.Y) ? v.Y : 0);
 }

@@ -72,6 +72,29 @@ public sealed class WalkerQueueTests
         Assert.Equal(1, queue.Length);
     }
 
+    [Fact]
+    public void AWalkerLeavingFromTheMiddleMovesUpOnlyThoseBehindItAndRejoinsAtTheBack()
+    {
+        using var host = new TestHost();
+        WalkFloor.Floor();
+        var queue = WalkFloor.Queue(Start, End);
+        var walkers = new QueueWalker[5];
+        for (var i = 0; i < walkers.Length; i++)
+        {
+            walkers[i] = WalkFloor.Walker<QueueWalker>(new Vector3(i, 0, 6));
+            queue.Enqueue(walkers[i]);
+        }
+
+        queue.Dequeue(walkers[2]);
+        Assert.Equal([0, 1, -1, 2, 3], walkers.Select(queue.IndexOf));
+        Assert.Same(walkers[3], queue.Queue[2]);
+
+        queue.Enqueue(walkers[2]);
+        queue.Dequeue(walkers[0]);
+        Assert.Equal([-1, 0, 3, 1, 2], walkers.Select(queue.IndexOf));
+        Assert.Equal(queue.Length - 1, queue.IndexOf(queue.Queue[^1]));
+    }
+
     [Theory]
     [InlineData(0f, 0.09f, true)]
     [InlineData(0f, 0.11f, false)]

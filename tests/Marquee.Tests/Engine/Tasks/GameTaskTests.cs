@@ -30,6 +30,29 @@ public sealed class GameTaskTests
     }
 
     [Fact]
+    public void The_scheduler_knows_when_the_next_real_time_wait_ends_and_how_much_real_time_was_asked_for()
+    {
+        using var host = new TestHost();
+        var tasks = host.Runtime.Tasks;
+        Assert.Equal(double.PositiveInfinity, tasks.NextRealTimeDue());
+        Waits(300).Forget();
+        Waits(100).Forget();
+        GameWait().Forget();
+
+        Assert.Equal(0.1, tasks.NextRealTimeDue(), 6);
+        Assert.Equal(0.4, tasks.RealTimeDelaysAsked, 6);
+        host.RunSeconds(0.2);
+        Assert.Equal(0.3, tasks.NextRealTimeDue(), 6);
+        host.RunSeconds(0.2);
+        Assert.Equal(double.PositiveInfinity, tasks.NextRealTimeDue());
+        Assert.Equal(0.4, tasks.RealTimeDelaysAsked, 6);
+
+        static async GameTask Waits(int milliseconds) => await Wait.Milliseconds(milliseconds);
+
+        static async GameTask GameWait() => await Wait.Seconds(0.05f);
+    }
+
+    [Fact]
     public void Waits_resume_in_the_update_phase_in_order()
     {
         using var host = new TestHost();
