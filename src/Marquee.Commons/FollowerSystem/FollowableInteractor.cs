@@ -1,6 +1,6 @@
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Physics;
 
 namespace Marquee.Commons.FollowerSystem;
@@ -8,26 +8,13 @@ namespace Marquee.Commons.FollowerSystem;
 /// <summary>A follower zone: signals each followable standing in its collider's box to a channel of its owning model, once per frame.</summary>
 public sealed class FollowableInteractor : AViewModel<ModelFollowable>
 {
-    private Collider? _hitbox;
-    private bool _hitboxLookedUp;
+    private ComponentOnce<Collider> _hitbox;
     private bool _channelMissing;
 
     public static Filter<FollowableInteractor> Filter => Locator.Filter<FollowableInteractor>();
 
     /// <summary>The collider on this object, or null (a warning says so once: nobody can stand in the zone).</summary>
-    public Collider? Hitbox
-    {
-        get
-        {
-            if (_hitboxLookedUp)
-                return _hitbox;
-            _hitboxLookedUp = true;
-            _hitbox = GetComponent<Collider>();
-            if (_hitbox is null)
-                Log.Warning("FollowableInteractor has no collider on its object: nobody can stand in it", this);
-            return _hitbox;
-        }
-    }
+    public Collider? Hitbox => _hitbox.Get(this, "FollowableInteractor has no collider on its object: nobody can stand in it");
 
     /// <summary>Signals <paramref name="followable"/> to the bound channel when it stands in the zone.</summary>
     public void Interact(ModelFollowable followable)

@@ -1,6 +1,5 @@
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Timing;
 
@@ -29,8 +28,7 @@ public sealed class FollowerSpawner : ModelBehaviour
 
     private readonly Action<ModelFollowable> _onFollowable;
     private float _timeout;
-    private Collider? _spawnArea;
-    private bool _spawnAreaLookedUp;
+    private ComponentOnce<Collider> _spawnArea;
 
     public FollowerSpawner() => _onFollowable = OnFollowable;
 
@@ -87,17 +85,5 @@ public sealed class FollowerSpawner : ModelBehaviour
         Spawn();
     }
 
-    private Collider? SpawnArea
-    {
-        get
-        {
-            if (_spawnAreaLookedUp)
-                return _spawnArea;
-            _spawnAreaLookedUp = true;
-            _spawnArea = GetComponent<Collider>();
-            if (_spawnArea is null)
-                Log.Warning("FollowerSpawner has no collider on its object: followers appear at the spawner", this);
-            return _spawnArea;
-        }
-    }
+    private Collider? SpawnArea => _spawnArea.Get(this, "FollowerSpawner has no collider on its object: followers appear at the spawner");
 }

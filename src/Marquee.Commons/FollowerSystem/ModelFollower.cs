@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Timing;
 
@@ -19,8 +18,7 @@ public sealed class ModelFollower : ModelBehaviour
     /// <summary>Seconds a released follower walks at most before it goes back, reached or not.</summary>
     public float leaveSeconds = 8f;
 
-    private NavMeshAgent? _agent;
-    private bool _agentLookedUp;
+    private ComponentOnce<NavMeshAgent> _agent;
     private Vector3 _leaveTo;
     private float _leaveLeft;
 
@@ -37,19 +35,7 @@ public sealed class ModelFollower : ModelBehaviour
     public ObservableData<float> Speed { get; } = new(0f);
 
     /// <summary>The navigation agent on this object, or null (a warning says so once).</summary>
-    public NavMeshAgent? Agent
-    {
-        get
-        {
-            if (_agentLookedUp)
-                return _agent;
-            _agentLookedUp = true;
-            _agent = GetComponent<NavMeshAgent>();
-            if (_agent is null)
-                Log.Warning("ModelFollower needs a NavMeshAgent on the same object; it will not walk", this);
-            return _agent;
-        }
-    }
+    public NavMeshAgent? Agent => _agent.Get(this, "ModelFollower needs a NavMeshAgent on the same object; it will not walk");
 
     private static FollowerRoster Roster => FollowerRoster.Current;
 

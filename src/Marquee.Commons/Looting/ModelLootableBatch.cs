@@ -2,7 +2,6 @@ using System.Numerics;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
 using Marquee.Core.Utils;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Randomness;
@@ -42,8 +41,7 @@ public sealed class ModelLootableBatch : ModelBehaviour
 
     private readonly Stack<ModelLootable> _stack = new();
     private readonly Action<int> _onAmount;
-    private Collider? _hitbox;
-    private bool _hitboxLooked;
+    private ComponentOnce<Collider> _hitbox;
     private int _collecting;
 
     public ModelLootableBatch() => _onAmount = OnAmount;
@@ -66,21 +64,7 @@ public sealed class ModelLootableBatch : ModelBehaviour
     public bool IsCollecting => _collecting > 0;
 
     /// <summary>The collider on the pile's own object, looked up once.</summary>
-    public Collider? Hitbox
-    {
-        get
-        {
-            if (!_hitboxLooked)
-            {
-                _hitboxLooked = true;
-                _hitbox = GetComponent<Collider>();
-                if (_hitbox is null)
-                    Log.Warning("Loot pile has no collider: it cannot be collected", this);
-            }
-
-            return _hitbox;
-        }
-    }
+    public Collider? Hitbox => _hitbox.Get(this, "Loot pile has no collider: it cannot be collected");
 
     /// <summary>Adds <paramref name="amount"/> units, each flying in from <paramref name="src"/>.</summary>
     public void Append(Transform src, int amount)

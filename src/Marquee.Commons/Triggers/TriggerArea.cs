@@ -1,6 +1,6 @@
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Physics;
 
 namespace Marquee.Commons.Triggers;
@@ -14,30 +14,13 @@ public sealed class TriggerArea : AViewModel<SignalTrigger>
     /// <summary>The layer ray casts skip, so zones never block them.</summary>
     public const int IgnoreRaycastLayer = 2;
 
-    private Collider? _hitbox;
-    private bool _hitboxMissing;
+    private ComponentOnce<Collider> _hitbox;
     private bool _channelMissing;
 
     public static Filter<TriggerArea> Filter => Locator.Filter<TriggerArea>();
 
     /// <summary>The first collider on the area's object or below it, inactive ones included; looked up once.</summary>
-    public Collider? Hitbox
-    {
-        get
-        {
-            if (_hitbox is null && !_hitboxMissing)
-            {
-                _hitbox = GetComponentInChildren<Collider>(includeInactive: true);
-                if (_hitbox is null)
-                {
-                    _hitboxMissing = true;
-                    Log.Warning("Trigger area has no collider: nobody can stand in it", this);
-                }
-            }
-
-            return _hitbox;
-        }
-    }
+    public Collider? Hitbox => _hitbox.InChildren(this, "Trigger area has no collider: nobody can stand in it");
 
     /// <summary>Sends a report to the bound channel; listeners run inside this call.</summary>
     public void Emit(TriggerInvoker invoker, TriggerState state)

@@ -2,10 +2,7 @@ using System.Numerics;
 using Marquee.Commons.Input;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
-using Marquee.Engine.UI.Widgets;
 using Marquee.Game.Glossary;
 
 namespace Marquee.Content.Ui;
@@ -60,7 +57,7 @@ public static class FilmCollectionView
         HudButtons.Round(close, HudStyle.Text, nameof(ModelFilmCollectionScreen.BtnClose), HudSprites.Cross);
         HudHotkey.Close.Attach(close, new Vector2(0.5f, -0.1f));
 
-        var content = List(frame);
+        var content = ScrollListView.Build(frame, HeaderHeight, Inset, Spacing);
         for (var i = 0; i < films.Length; i++)
         {
             if (films[i] is { } film)
@@ -68,32 +65,5 @@ public static class FilmCollectionView
         }
 
         return canvas;
-    }
-
-    /// <summary>The scroll view: a masked viewport over a column that grows with its entries.</summary>
-    private static RectTransform List(RectTransform frame)
-    {
-        var view = UiBuilder.Stretch(frame, "List");
-        view.anchoredPosition = new Vector2(0, -HeaderHeight / 2);
-        view.sizeDelta = new Vector2(-2 * Inset, -HeaderHeight - Inset);
-        view.GameObject.AddComponent<RectMask>();
-
-        // A clear picture over the whole view, so a drag between entries still scrolls.
-        UiBuilder.Image(view, Color.Clear);
-
-        var content = UiBuilder.Element(view, "Content", new Vector2(0, 1), Vector2.One, Vector2.Zero, Vector2.Zero);
-        content.pivot = new Vector2(0.5f, 1);
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = Spacing;
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
-
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = false;
-        return content;
     }
 }

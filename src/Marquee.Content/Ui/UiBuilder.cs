@@ -3,6 +3,7 @@ using Marquee.Engine.Objects;
 using Marquee.Engine.Rendering;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Events;
+using Marquee.Engine.UI.Layout;
 using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui;
@@ -57,6 +58,18 @@ public static class UiBuilder
         var rect = Element(parent, name, corner, corner, position, size);
         rect.pivot = corner;
         return rect;
+    }
+
+    /// <summary>Lays <paramref name="rect"/>'s children out top to bottom, full width and as high as each likes, and makes it as high as they are.</summary>
+    public static VerticalLayoutGroup Column(RectTransform rect, float spacing)
+    {
+        var column = rect.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = spacing;
+        column.childControlWidth = true;
+        column.childControlHeight = true;
+        column.childForceExpandHeight = false;
+        rect.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
+        return column;
     }
 
     /// <summary>A picture that lets the pointer through: decoration must not keep a drag from steering.</summary>

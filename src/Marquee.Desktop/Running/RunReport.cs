@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Marquee.Game.Statistics;
 
 namespace Marquee.Desktop.Running;
 
@@ -54,5 +55,5 @@ internal sealed record RunReport
     public RunReportScreen Screen { get; init; } = new();
 
     [JsonPropertyName("gameplay")]
-    public RunReportGameplay Gameplay { get; init; } = new();
+    public RunReportGameplay Gameplay { get; init; } = new(new GameCounts());
 }

@@ -45,20 +45,11 @@ internal sealed class RunReportGameplayTally
 
     public RunReportGameplay Report()
     {
-        var counts = _statistics is { IsDestroyed: false } statistics ? statistics.Counts : new GameCounts();
-        return new RunReportGameplay
+        return new RunReportGameplay(Counts())
         {
             LevelsFinished = _finishedAt.Count,
             LevelFinishedAtSeconds = [.. _finishedAt],
             Levels = [.. _levels],
-            QuestsCompleted = counts.QuestsCompleted,
-            TicketsSold = counts.TicketsSold,
-            FilmsScreened = counts.FilmsScreened,
-            VisitorsServed = counts.VisitorsServed,
-            CoinsPaidByVisitors = counts.CoinsPaidByVisitors,
-            CoinsCollected = counts.CoinsCollected,
-            CoinsOnPiles = counts.CoinsOnPiles,
-            CoinsLostWithUnload = counts.CoinsLostWithUnload,
             Balances = Balances(),
             NodeLevels = NodeLevels(),
         };
@@ -67,20 +58,16 @@ internal sealed class RunReportGameplayTally
     /// <summary>The figures so far, as level <paramref name="level"/> ends; a level change happens a few times a run.</summary>
     private RunReportLevel Snapshot(int level, double now)
     {
-        var counts = _statistics is { IsDestroyed: false } statistics ? statistics.Counts : new GameCounts();
-        return new RunReportLevel
+        return new RunReportLevel(Counts())
         {
             Level = level,
             FinishedAtSeconds = now,
-            QuestsCompleted = counts.QuestsCompleted,
-            TicketsSold = counts.TicketsSold,
-            FilmsScreened = counts.FilmsScreened,
-            VisitorsServed = counts.VisitorsServed,
-            CoinsPaidByVisitors = counts.CoinsPaidByVisitors,
-            CoinsCollected = counts.CoinsCollected,
             Balances = Balances(),
         };
     }
+
+    /// <summary>The statistics' counts; all naught once a reset has taken the service and none is made yet.</summary>
+    private GameCounts Counts() => _statistics is { IsDestroyed: false } statistics ? statistics.Counts : new GameCounts();
 
     private void EnsureStatistics(EngineRuntime runtime)
     {

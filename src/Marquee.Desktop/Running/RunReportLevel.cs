@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Marquee.Game.Statistics;
 
 namespace Marquee.Desktop.Running;
 
@@ -6,8 +7,13 @@ namespace Marquee.Desktop.Running;
 /// The run's figures at the moment one level ended, counted from the start of the run, so each level's share can
 /// be told apart from the levels played after it.
 /// </summary>
-internal sealed record RunReportLevel
+internal sealed record RunReportLevel : RunReportCounts
 {
+    public RunReportLevel(GameCounts counts)
+        : base(counts)
+    {
+    }
+
     /// <summary>The zero-based number of the level that ended.</summary>
     [JsonPropertyName("level")]
     public int Level { get; init; }
@@ -15,25 +21,8 @@ internal sealed record RunReportLevel
     [JsonPropertyName("finishedAtSeconds")]
     public double FinishedAtSeconds { get; init; }
 
-    [JsonPropertyName("questsCompleted")]
-    public int QuestsCompleted { get; init; }
-
-    [JsonPropertyName("ticketsSold")]
-    public int TicketsSold { get; init; }
-
-    [JsonPropertyName("filmsScreened")]
-    public int FilmsScreened { get; init; }
-
-    [JsonPropertyName("visitorsServed")]
-    public int VisitorsServed { get; init; }
-
-    [JsonPropertyName("coinsPaidByVisitors")]
-    public int CoinsPaidByVisitors { get; init; }
-
-    [JsonPropertyName("coinsCollected")]
-    public int CoinsCollected { get; init; }
-
     /// <summary>Currency guid to the player's balance as the level ended.</summary>
     [JsonPropertyName("balances")]
+    [JsonPropertyOrder(1)]
     public IReadOnlyDictionary<string, int> Balances { get; init; } = new Dictionary<string, int>();
 }

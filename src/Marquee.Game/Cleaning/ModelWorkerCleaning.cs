@@ -65,10 +65,7 @@ public sealed class ModelWorkerCleaning : ModelNavMeshWalker
         IdlePoint = chillPoint;
         if (Cleaner is { } cleaner)
             cleaner.IsWorking.Value = true;
-        if (Agent is { } agent)
-            agent.Warp(spawnPoint.Position);
-        else
-            Transform.Position = spawnPoint.Position;
+        Warp(spawnPoint.Position);
         _fsm.Init(this, Idle);
         _started = true;
     }

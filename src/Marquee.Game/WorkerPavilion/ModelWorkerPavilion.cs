@@ -39,10 +39,7 @@ public sealed class ModelWorkerPavilion : ModelNavMeshWalker
     {
         ArgumentNullException.ThrowIfNull(spawnPoint);
         IdlePoint = chillPoint;
-        if (Agent is { } agent)
-            agent.Warp(spawnPoint.Position);
-        else
-            Transform.Position = spawnPoint.Position;
+        Warp(spawnPoint.Position);
         _fsm.Init(this, new SWorkerPavilionIdle());
         _started = true;
     }

@@ -42,29 +42,9 @@ public sealed class MenuWindowTests : IDisposable
             Assert.True(string.IsNullOrWhiteSpace(error), $"{fixture}: the run complained\n{error}");
             var image = PngImage.Read(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.True(BrightStrokes(image) > 400, $"{fixture}: too little text-like drawing for an open window");
+            Assert.True(PictureChecks.TextPixels(image) > 400, $"{fixture}: too little text-like drawing for an open window");
             Directory.CreateDirectory(Path.GetDirectoryName(ArtifactPath(fixture))!);
             File.Copy(shot, ArtifactPath(fixture), overwrite: true);
         }
     }
-
-    // A window's captions are light strokes on dark panels: count light pixels with a dark one two pixels away.
-    private static int BrightStrokes(PngImage image)
-    {
-        var count = 0;
-        for (var y = 2; y < image.Height - 2; y++)
-        {
-            for (var x = 2; x < image.Width - 2; x++)
-            {
-                if (Luma(image[x, y]) < 200)
-                    continue;
-                if (Luma(image[x - 2, y]) < 70 || Luma(image[x + 2, y]) < 70 || Luma(image[x, y - 2]) < 70 || Luma(image[x, y + 2]) < 70)
-                    count++;
-            }
-        }
-
-        return count;
-    }
-
-    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

@@ -44,13 +44,11 @@ public sealed class ProgressNoticeWindowTests : IDisposable
         {
             for (var x = 2; x < image.Width - 2; x++)
             {
-                if (Luma(image[x, y]) > 200 && (Luma(image[x - 2, y]) < 70 || Luma(image[x + 2, y]) < 70))
+                if (PictureChecks.Luma(image[x, y]) > 200 && (PictureChecks.Luma(image[x - 2, y]) < 70 || PictureChecks.Luma(image[x + 2, y]) < 70))
                     count++;
             }
         }
 
         return count;
     }
-
-    private static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

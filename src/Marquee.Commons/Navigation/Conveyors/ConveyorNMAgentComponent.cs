@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Navigation;
 using Marquee.Engine.Objects;
 
@@ -9,25 +9,12 @@ namespace Marquee.Commons.Navigation.Conveyors;
 /// <summary>On a character that moving floors carry: conveyors push it through its navigation agent, so it stays on the walkable floor.</summary>
 public sealed class ConveyorNMAgentComponent : Behaviour
 {
-    private NavMeshAgent? _agent;
-    private bool _agentLookedUp;
+    private ComponentOnce<NavMeshAgent> _agent;
 
     public static Filter<ConveyorNMAgentComponent> Filter => Locator.Filter<ConveyorNMAgentComponent>();
 
     /// <summary>The navigation agent on this object, or null (a warning says so once: nothing carries the character).</summary>
-    public NavMeshAgent? Agent
-    {
-        get
-        {
-            if (_agentLookedUp)
-                return _agent;
-            _agentLookedUp = true;
-            _agent = GetComponent<NavMeshAgent>();
-            if (_agent is null)
-                Log.Warning("ConveyorNMAgentComponent needs a NavMeshAgent on the same object; no conveyor can carry it", this);
-            return _agent;
-        }
-    }
+    public NavMeshAgent? Agent => _agent.Get(this, "ConveyorNMAgentComponent needs a NavMeshAgent on the same object; no conveyor can carry it");
 
     public Vector3 Position => Transform.Position;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Timing;
@@ -16,27 +16,14 @@ public sealed class NMAgentConveyor : Behaviour
     /// <summary>World velocity of the floor in units a second; it does not turn with the object.</summary>
     public Vector3 direction = new(1f, 0f, 0f);
 
-    private Collider? _hitbox;
-    private bool _hitboxLookedUp;
+    private ComponentOnce<Collider> _hitbox;
 
     public static Filter<NMAgentConveyor> Filter => Locator.Filter<NMAgentConveyor>();
 
     public static Filter<ConveyorNMAgentComponent> Agents => ConveyorNMAgentComponent.Filter;
 
     /// <summary>The collider on this object, or null (a warning says so once: the floor carries nobody).</summary>
-    public Collider? Hitbox
-    {
-        get
-        {
-            if (_hitboxLookedUp)
-                return _hitbox;
-            _hitboxLookedUp = true;
-            _hitbox = GetComponent<Collider>();
-            if (_hitbox is null)
-                Log.Warning("NMAgentConveyor has no collider on its object: it carries nobody", this);
-            return _hitbox;
-        }
-    }
+    public Collider? Hitbox => _hitbox.Get(this, "NMAgentConveyor has no collider on its object: it carries nobody");
 
     /// <summary>One push: every character inside the box moves by this frame's share of <see cref="direction"/>.</summary>
     public void Tick()

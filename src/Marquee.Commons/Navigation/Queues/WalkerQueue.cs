@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Navigation.Walkers;
 using Marquee.Core.Utils;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Splines;
 
@@ -24,8 +23,7 @@ public sealed class WalkerQueue : Behaviour
 
     /// <summary>Each walker's place, kept beside the line: everyone in it asks for theirs every frame.</summary>
     private readonly Dictionary<ModelNavMeshWalker, int> _places = [];
-    private SplineContainer? _spline;
-    private bool _splineLookedUp;
+    private ComponentOnce<SplineContainer> _spline;
 
     /// <summary>The waiting walkers, first in line at index 0.</summary>
     public IReadOnlyList<ModelNavMeshWalker> Queue => _queue;
@@ -33,19 +31,7 @@ public sealed class WalkerQueue : Behaviour
     public int Length => _queue.Count;
 
     /// <summary>The curve on this object, or null (a warning says so once; the queue then waits at this object's position).</summary>
-    public SplineContainer? Spline
-    {
-        get
-        {
-            if (_splineLookedUp)
-                return _spline;
-            _splineLookedUp = true;
-            _spline = GetComponent<SplineContainer>();
-            if (_spline is null)
-                Log.Warning("WalkerQueue needs a SplineContainer on the same object; walkers wait at the queue's position", this);
-            return _spline;
-        }
-    }
+    public SplineContainer? Spline => _spline.Get(this, "WalkerQueue needs a SplineContainer on the same object; walkers wait at the queue's position");
 
     /// <summary>The serving point: the curve's start.</summary>
     public Vector3 StartPosition => Evaluate(0f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marquee.Core.MVVM;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Navigation;
 
@@ -18,26 +18,13 @@ public abstract class ModelNavMeshWalker : ModelBehaviour
     /// <summary>Share of the way the facing moves toward the walking direction each frame.</summary>
     private const float TurnShare = 0.1f;
 
-    private NavMeshAgent? _agent;
-    private bool _agentLookedUp;
+    private ComponentOnce<NavMeshAgent> _agent;
 
     /// <summary>The agent's current speed as a share of its top speed; views blend walk animations by it.</summary>
     public ObservableData<float> Speed { get; } = new(0f);
 
     /// <summary>The navigation agent on this object, or null when the object has none (a warning says so once).</summary>
-    public NavMeshAgent? Agent
-    {
-        get
-        {
-            if (_agentLookedUp)
-                return _agent;
-            _agentLookedUp = true;
-            _agent = GetComponent<NavMeshAgent>();
-            if (_agent is null)
-                Log.Warning($"{GetType().Name} needs a NavMeshAgent on the same object; it will not walk", this);
-            return _agent;
-        }
-    }
+    public NavMeshAgent? Agent => _agent.Get(this, "{0} needs a NavMeshAgent on the same object; it will not walk");
 
     /// <summary>Where the walker should walk to now.</summary>
     public abstract Vector3 Target { get; }
@@ -45,11 +32,17 @@ public abstract class ModelNavMeshWalker : ModelBehaviour
     /// <summary>Puts the walker at <paramref name="position"/> at once (no walk) and turns it to <paramref name="rotation"/>.</summary>
     public void InitializeAgent(Vector3 position, Quaternion rotation)
     {
+        Warp(position);
+        Transform.Rotation = rotation;
+    }
+
+    /// <summary>Puts the walker at <paramref name="position"/> at once (no walk), keeping its rotation; without an agent it is only moved.</summary>
+    public void Warp(Vector3 position)
+    {
         if (Agent is { } agent)
             agent.Warp(position);
         else
             Transform.Position = position;
-        Transform.Rotation = rotation;
     }
 
     protected override void Update()

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text;
 using Marquee.Commons.Ads;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
@@ -8,7 +5,6 @@ using Marquee.Commons.Triggers;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.MVVM;
-using Marquee.Core.Utils;
 using Marquee.Engine.Logging;
 using Marquee.Engine.Physics;
 using Marquee.Engine.Timing;
@@ -20,25 +16,10 @@ namespace Marquee.Commons.Progression.Upgrades;
 /// of the node's next level at once and raises the node; a player who could not pay on entering gets the level
 /// through a rewarded ad instead, plus a quarter of the price as a bonus. One visit gives at most one level.
 /// </summary>
-public sealed class ModelUpgradeTrigger : ModelBehaviour
+public sealed class ModelUpgradeTrigger : ModelUpgradeArea
 {
     /// <summary>Share of the price a rewarded upgrade pays out.</summary>
     public const float RewardedBonusPart = 0.25f;
-
-    /// <summary>Moving this far in the ground plane between two frames pauses the fill.</summary>
-    public const float StillDistance = 0.01f;
-
-    /// <summary>The level label from level 1 on.</summary>
-    public const string LevelFormat = "LEVEL {0}";
-
-    /// <summary>The node this area upgrades.</summary>
-    public ProgressionNode? node;
-
-    /// <summary>Title at level 0 and the upgrade type.</summary>
-    public string label = "BUILD";
-
-    /// <summary>Sprite shown on the marker.</summary>
-    public string icon = string.Empty;
 
     /// <summary>Seconds the player must stand still to complete one upgrade.</summary>
     public float duration = 3f;
@@ -46,17 +27,7 @@ public sealed class ModelUpgradeTrigger : ModelBehaviour
     /// <summary>Seconds between the light pulses while the fill runs.</summary>
     public float vibrationStep = 0.5f;
 
-    private static readonly CompositeFormat LevelText = CompositeFormat.Parse(LevelFormat);
-
-    private readonly Action<SignalTrigger> _onTrigger;
-    private readonly Action<int> _onProgress;
     private Collider? _hitbox;
-
-    public ModelUpgradeTrigger()
-    {
-        _onTrigger = OnTrigger;
-        _onProgress = OnProgress;
-    }
 
     public static Filter<ModelUpgradeTrigger> Filter => Locator.Filter<ModelUpgradeTrigger>();
 
@@ -71,42 +42,20 @@ public sealed class ModelUpgradeTrigger : ModelBehaviour
     /// <summary>The collider on the area's own object, looked up once found.</summary>
     public Collider? Hitbox => _hitbox ??= GetComponent<Collider>();
 
-    /// <summary>Where the character stood at the previous stay frame.</summary>
-    public Vector3 ActivatorPos { get; private set; }
-
     /// <summary>Seconds since the last light pulse of this visit.</summary>
     public float HapticTimer { get; private set; }
-
-    public ObservableData<int>? NodeLevel => node?.NodeLevel;
 
     /// <summary>Progress of the stand-still fill, 0 to 1.</summary>
     public ObservableData<float> Accumulation { get; } = new(0f);
 
-    /// <summary>The player is inside and an upgrade is under way.</summary>
-    public ObservableData<bool> UpgradeVisible { get; } = new(false);
-
     /// <summary>The player could pay the price on entering; otherwise the rewarded path is offered.</summary>
     public ObservableData<bool> CanPay { get; } = new(false);
 
-    /// <summary>The node is unlocked and below its highest level.</summary>
-    public ObservableData<bool> CanUpgrade { get; } = new(false);
-
-    public ObservableData<string?> UpgradeLabel { get; } = new(null);
-
-    public ObservableData<string?> LevelLabel { get; } = new(null);
-
     public ObservableData<string?> RewardedBonus { get; } = new(null);
-
-    public ObservableData<string?> UpgradeType { get; } = new(null);
-
-    public ObservableData<string?> UpgradeImage { get; } = new(null);
-
-    /// <summary>Fed by the area's <see cref="TriggerArea"/>.</summary>
-    public Observable<SignalTrigger> ChannelTrigger { get; } = new();
 
     protected override void Awake()
     {
-        ChannelTrigger.AddListener(_onTrigger);
+        ListenToTrigger();
         if (node is null)
             Log.Warning("Upgrade area has no progression node", this);
     }
@@ -115,41 +64,15 @@ public sealed class ModelUpgradeTrigger : ModelBehaviour
 
     protected override void OnDisable() => Filter.Remove(this);
 
-    protected override void Start() => node?.NodeLevel.AddListener(_onProgress);
-
-    // The node lives for the whole run: a destroyed area must stop listening to it.
-    protected override void OnDestroy() => node?.NodeLevel.RemoveListener(_onProgress);
-
-    private void OnTrigger(SignalTrigger signal)
+    /// <summary>The next level's price and rewarded bonus; none at the highest level.</summary>
+    protected override void ShowPrice()
     {
-        switch (signal.State)
-        {
-            case TriggerState.Enter:
-                OnEnter();
-                break;
-            case TriggerState.Stay:
-                OnStay(signal.Invoker);
-                break;
-            default:
-                OnExit();
-                break;
-        }
-    }
-
-    private void OnProgress(int level)
-    {
-        if (node is null)
-            return;
-        CanUpgrade.Value = node.IsUnlocked && level < node.upgrades.Count;
-        LevelLabel.Value = level < 1 ? label : string.Format(CultureInfo.InvariantCulture, LevelText, level);
-        UpgradeImage.Value = icon;
-        UpgradeType.Value = label;
-        var next = node.NextUpgrade;
+        var next = node?.NextUpgrade;
         UpgradeLabel.Value = next?.BuildUpgradeLabel();
         RewardedBonus.Value = next?.BuildRewardedBonus(RewardedBonusPart);
     }
 
-    private void OnEnter()
+    protected override void OnEnter()
     {
         if (!CanUpgrade.Value || node?.NextUpgrade is not { } next)
             return;
@@ -159,11 +82,9 @@ public sealed class ModelUpgradeTrigger : ModelBehaviour
         HapticTimer = 0f;
     }
 
-    private void OnStay(TriggerInvoker invoker)
+    protected override void OnStay(TriggerInvoker invoker)
     {
-        var previous = ActivatorPos;
-        ActivatorPos = invoker.Transform.Position;
-        if (Helper.SqrDistance(previous, ActivatorPos) >= StillDistance * StillDistance || node?.NextUpgrade is null)
+        if (Moved(invoker) || node?.NextUpgrade is null)
             return;
         if (!UpgradeVisible.Value)
             return;
@@ -185,10 +106,10 @@ public sealed class ModelUpgradeTrigger : ModelBehaviour
             ShowRewarded(invoker);
     }
 
-    private void OnExit()
+    protected override void OnExit()
     {
         Accumulation.Value = 0f;
-        UpgradeVisible.Value = false;
+        base.OnExit();
     }
 
     /// <summary>Pays the whole price at once; if the balance fell since entering, nothing happens.</summary>

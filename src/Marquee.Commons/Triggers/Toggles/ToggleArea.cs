@@ -1,5 +1,5 @@
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Logging;
+using Marquee.Core.Utils;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
 
@@ -14,29 +14,12 @@ public sealed class ToggleArea : Behaviour
     /// <summary>The bool channel raised on the models of characters inside.</summary>
     public string propertyName = string.Empty;
 
-    private Collider? _hitbox;
-    private bool _hitboxMissing;
+    private ComponentOnce<Collider> _hitbox;
 
     public static Filter<VMInsideTrigger> Togglables => VMInsideTrigger.Filter;
 
     /// <summary>The first collider on the area's object or below it, inactive ones included; looked up once.</summary>
-    public Collider? Hitbox
-    {
-        get
-        {
-            if (_hitbox is null && !_hitboxMissing)
-            {
-                _hitbox = GetComponentInChildren<Collider>(includeInactive: true);
-                if (_hitbox is null)
-                {
-                    _hitboxMissing = true;
-                    Log.Warning("Toggle area has no collider: nobody can stand in it", this);
-                }
-            }
-
-            return _hitbox;
-        }
-    }
+    public Collider? Hitbox => _hitbox.InChildren(this, "Toggle area has no collider: nobody can stand in it");
 
     protected override void Awake() => GameObject.Layer = TriggerArea.IgnoreRaycastLayer;
 

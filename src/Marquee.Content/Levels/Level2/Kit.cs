@@ -5,13 +5,13 @@ using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Templates.Production;
+using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
 using Marquee.Game.Visitors;
-using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Levels.Level2;
 

@@ -37,10 +37,7 @@ public static class ItemTemplates
     /// <summary>A film reel lying flat: two dark flanges round a wound strip, a bright hub and a label of the film's colour.</summary>
     public static ModelStackable Reel(string name, Color label)
     {
-        var root = Template.Create(name);
-        var item = root.AddComponent<ModelStackable>();
-        item.height = ReelHeight;
-        var look = Look(root);
+        var (item, look) = Item(name, ReelHeight);
         Primitives.Cylinder(look, "Lower Flange", Vector3.Zero, ReelDiameter, 0.03f, CinemaPalette.Reel, shadow: true);
         Primitives.Cylinder(look, "Strip", new Vector3(0f, 0.03f, 0f), ReelDiameter * 0.86f, 0.12f, CinemaPalette.FilmStrip);
         Primitives.Cylinder(look, "Upper Flange", new Vector3(0f, 0.15f, 0f), ReelDiameter, 0.03f, CinemaPalette.Reel);
@@ -52,10 +49,7 @@ public static class ItemTemplates
     /// <summary>A striped popcorn bucket heaped with kernels.</summary>
     public static ModelStackable Bucket(string name)
     {
-        var root = Template.Create(name);
-        var item = root.AddComponent<ModelStackable>();
-        item.height = BucketHeight;
-        var look = Look(root);
+        var (item, look) = Item(name, BucketHeight);
         Primitives.Cylinder(look, "Bucket", Vector3.Zero, 0.34f, 0.32f, CinemaPalette.Cup, shadow: true);
         Primitives.Cylinder(look, "Stripe", new Vector3(0f, 0.12f, 0f), 0.35f, 0.07f, CinemaPalette.Cream);
         Primitives.Sphere(look, "Heap", new Vector3(0f, 0.36f, 0f), 0.32f, CinemaPalette.Kernel);
@@ -63,11 +57,14 @@ public static class ItemTemplates
         return item;
     }
 
-    /// <summary>The child that holds an item's look, shown while the item is.</summary>
-    private static Transform Look(GameObject root)
+    /// <summary>A stackable's template <paramref name="height"/> high in a column, and the child its look goes under, shown while the item is.</summary>
+    public static (ModelStackable Item, Transform Look) Item(string name, float height)
     {
+        var root = Template.Create(name);
+        var item = root.AddComponent<ModelStackable>();
+        item.height = height;
         var look = new GameObject("Look", root.Transform);
         Bindings.Add<VMActive>(look, nameof(ModelStackable.Visible));
-        return look.Transform;
+        return (item, look.Transform);
     }
 }

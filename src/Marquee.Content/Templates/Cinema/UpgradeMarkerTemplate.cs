@@ -1,13 +1,9 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
-using Marquee.Commons.Triggers;
-using Marquee.Core.MVVM;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Core.MVVM.ViewModels.Images;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Physics;
-using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates.Cinema;
 
@@ -28,32 +24,15 @@ public static class UpgradeMarkerTemplate
     /// <summary>The marker template; each placed area gets its node, label and icon before the scene starts.</summary>
     public static ModelUpgradeTrigger Build()
     {
-        var root = Template.Create("Upgrade Area");
-        root.AddComponent<BoxCollider>().size = new Vector3(Size, 2f, Size);
-        var trigger = root.AddComponent<ModelUpgradeTrigger>();
-        Bindings.Add<TriggerArea>(root, nameof(ModelUpgradeTrigger.ChannelTrigger));
-
-        var marker = Bindings.Child<VMActive>(root.Transform, "Marker", nameof(ModelUpgradeTrigger.CanUpgrade)).Transform;
-        Primitives.Box(marker, "Edge", new Vector3(0f, 0.015f, 0f), new Vector3(Size + 0.2f, 0.03f, Size + 0.2f), CinemaPalette.Brass);
-        Primitives.Box(marker, "Plate", new Vector3(0f, 0.025f, 0f), new Vector3(Size, 0.03f, Size), CinemaPalette.Plate);
-        var fill = Primitives.Sprite(marker, "Fill", new Vector3(0f, 0.05f, 0f), "circle", Size - 0.3f, Templates.Palette.Gold, flat: true, order: 1);
-        Bindings.Add<Core.Utils.VMSpriteFill>(fill.GameObject, nameof(ModelUpgradeTrigger.Accumulation));
-        Primitives.Sprite(marker, "Ring", new Vector3(0f, 0.055f, 0f), "ring", Size - 0.2f, CinemaPalette.Cream, flat: true, order: 2);
+        var trigger = UpgradePlate.Area<ModelUpgradeTrigger>("Upgrade Area", Size);
+        var marker = UpgradePlate.Marker(trigger, Size);
+        UpgradePlate.Disc(marker, "Fill", Size, nameof(ModelUpgradeTrigger.Accumulation));
         var icon = Primitives.Sprite(marker, "Icon", new Vector3(0f, 0.06f, 0.3f), string.Empty, 0.75f, CinemaPalette.Cream, flat: true, order: 3);
         Bindings.Add<VMSpriteRendererContent>(icon.GameObject, nameof(ModelUpgradeTrigger.UpgradeImage));
         var price = Primitives.Label(marker, "Price", new Vector3(0f, 0.07f, -0.4f), string.Empty, 0.42f, CinemaPalette.Cream, billboard: false, Primitives.FlatOnFloor);
         Bindings.Add<VMTextLabel>(price.GameObject, nameof(ModelUpgradeTrigger.UpgradeLabel));
 
-        var title = Primitives.Label(marker, "Title", new Vector3(0f, 1f, 0.7f), string.Empty, 0.38f, Templates.Palette.Gold);
-        Bindings.Add<VMTextLabel>(title.GameObject, nameof(ModelUpgradeTrigger.UpgradeType));
-        var level = Bindings.Child<VMActiveInt>(marker, "Level", nameof(ModelUpgradeTrigger.NodeLevel));
-        level.mode = ComparsionMode.Min;
-        level.condition = 1;
-        level.Transform.LocalPosition = new Vector3(0f, 0.62f, 0.7f);
-        var levelText = level.GameObject.AddComponent<Engine.Rendering.TextLabel>();
-        levelText.fontSize = 0.3f;
-        levelText.color = CinemaPalette.Cream;
-        Bindings.Add<VMTextLabel>(level.GameObject, nameof(ModelUpgradeTrigger.LevelLabel));
+        UpgradePlate.Heading(marker, new Vector3(0f, 1f, 0.7f), new Vector3(0f, 0.62f, 0.7f));
 
         var filling = Bindings.Child<VMActive>(marker, "Filling", nameof(ModelUpgradeTrigger.UpgradeVisible)).Transform;
         var ad = Bindings.Child<VMActive>(filling, "Rewarded", nameof(ModelUpgradeTrigger.CanPay));

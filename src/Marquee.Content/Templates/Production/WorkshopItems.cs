@@ -1,10 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Mathematics;
-using Marquee.Engine.Objects;
-using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates.Production;
 
@@ -26,7 +23,7 @@ public static class WorkshopItems
     /// <summary>Two planks crossed on a third.</summary>
     public static ModelStackable Timber(string name)
     {
-        var look = Look(name, TimberHeight, out var item);
+        var (item, look) = ItemTemplates.Item(name, TimberHeight);
         Primitives.Block(look, "Plank", Vector3.Zero, new Vector3(0.7f, 0.08f, 0.22f), ProductionPalette.Timber, shadow: true);
         Primitives.Block(look, "Plank", new Vector3(0f, 0.08f, 0f), new Vector3(0.7f, 0.08f, 0.22f), ProductionPalette.TimberDark);
         Primitives.Block(look, "Plank", new Vector3(0f, 0.16f, 0f), new Vector3(0.22f, 0.08f, 0.7f), ProductionPalette.Timber);
@@ -36,7 +33,7 @@ public static class WorkshopItems
     /// <summary>A blue can with a grey lid.</summary>
     public static ModelStackable Paint(string name)
     {
-        var look = Look(name, PaintHeight, out var item);
+        var (item, look) = ItemTemplates.Item(name, PaintHeight);
         Primitives.Cylinder(look, "Can", Vector3.Zero, 0.34f, 0.3f, ProductionPalette.Paint, shadow: true);
         Primitives.Cylinder(look, "Lid", new Vector3(0f, 0.3f, 0f), 0.24f, 0.04f, ProductionPalette.PaintLid);
         return item;
@@ -45,21 +42,10 @@ public static class WorkshopItems
     /// <summary>A gilded star on a wooden foot.</summary>
     public static ModelStackable Prop(string name)
     {
-        var look = Look(name, PropHeight, out var item);
+        var (item, look) = ItemTemplates.Item(name, PropHeight);
         Primitives.Block(look, "Foot", Vector3.Zero, new Vector3(0.36f, 0.08f, 0.36f), ProductionPalette.TimberDark, shadow: true);
         Primitives.Box(look, "Star", new Vector3(0f, 0.3f, 0f), new Vector3(0.34f, 0.34f, 0.08f), ProductionPalette.Prop).Transform.LocalRotation = MathX.Euler(0f, 0f, 45f);
         Primitives.Box(look, "Star", new Vector3(0f, 0.3f, 0f), new Vector3(0.34f, 0.34f, 0.08f), ProductionPalette.Prop);
         return item;
-    }
-
-    /// <summary>An item template whose look child shows while the item does.</summary>
-    internal static Transform Look(string name, float height, out ModelStackable item)
-    {
-        var root = Template.Create(name);
-        item = root.AddComponent<ModelStackable>();
-        item.height = height;
-        var look = new GameObject("Look", root.Transform);
-        Bindings.Add<VMActive>(look, nameof(ModelStackable.Visible));
-        return look.Transform;
     }
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Stacking.Stacks;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Core.MVVM.ViewModels.Activation;
-using Marquee.Engine.Objects;
-using Marquee.Engine.Templates;
 
 namespace Marquee.Content.Templates.Studio;
 
@@ -25,7 +22,7 @@ public static class StudioItems
     /// <summary>A flat round can of raw film, banded in gold.</summary>
     public static ModelStackable FilmStock(string name)
     {
-        var (item, look) = Item(name, CanHeight);
+        var (item, look) = ItemTemplates.Item(name, CanHeight);
         Primitives.Cylinder(look, "Can", Vector3.Zero, 0.6f, 0.16f, StudioPalette.FilmCan, shadow: true);
         Primitives.Cylinder(look, "Band", new Vector3(0f, 0.06f, 0f), 0.61f, 0.04f, CinemaPalette.Brass);
         Primitives.Cylinder(look, "Lid", new Vector3(0f, 0.16f, 0f), 0.5f, 0.02f, CinemaPalette.ReelHub);
@@ -35,7 +32,7 @@ public static class StudioItems
     /// <summary>A costume box with a hat on its lid.</summary>
     public static ModelStackable Costumes(string name)
     {
-        var (item, look) = Item(name, BoxHeight);
+        var (item, look) = ItemTemplates.Item(name, BoxHeight);
         Primitives.Block(look, "Box", Vector3.Zero, new Vector3(0.6f, 0.24f, 0.45f), StudioPalette.Costume, shadow: true);
         Primitives.Block(look, "Ribbon", new Vector3(0f, 0f, 0f), new Vector3(0.62f, 0.25f, 0.08f), CinemaPalette.Brass);
         Primitives.Cylinder(look, "Brim", new Vector3(0f, 0.24f, 0f), 0.4f, 0.02f, CinemaPalette.Ink);
@@ -46,21 +43,11 @@ public static class StudioItems
     /// <summary>A painted scenery flat lying on its back: green hills in a wooden frame.</summary>
     public static ModelStackable Scenery(string name)
     {
-        var (item, look) = Item(name, FlatHeight);
+        var (item, look) = ItemTemplates.Item(name, FlatHeight);
         Primitives.Block(look, "Frame", Vector3.Zero, new Vector3(0.8f, 0.1f, 0.55f), CinemaPalette.Wood, shadow: true);
         Primitives.Block(look, "Sky", new Vector3(0f, 0.1f, 0.06f), new Vector3(0.7f, 0.02f, 0.32f), Color("#7EC8E3"));
         Primitives.Block(look, "Hills", new Vector3(0f, 0.1f, -0.15f), new Vector3(0.7f, 0.025f, 0.16f), StudioPalette.Scenery);
         return item;
-    }
-
-    private static (ModelStackable Item, Transform Look) Item(string name, float height)
-    {
-        var root = Template.Create(name);
-        var item = root.AddComponent<ModelStackable>();
-        item.height = height;
-        var look = new GameObject("Look", root.Transform);
-        Bindings.Add<VMActive>(look, nameof(ModelStackable.Visible));
-        return (item, look.Transform);
     }
 
     private static Engine.Rendering.Color Color(string hex) => Engine.Rendering.Color.Hex(hex);

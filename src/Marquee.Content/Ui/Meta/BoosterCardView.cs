@@ -40,18 +40,11 @@ public static class BoosterCardView
         var body = UiBuilder.Stretch(row, "Body");
         UiBind.Active(body, nameof(ModelBoosterCard.Collapse), invert: true);
         Shapes.Rounded(body, HudStyle.Panel, MetaStyle.RowRadius);
-        var left = new Vector2(0, 0.5f);
-        var badge = UiBuilder.Pinned(body, "Badge", left, new Vector2(12, 0), new Vector2(IconSide + 8, IconSide + 8));
-        UiBuilder.Decor(badge, HudStyle.PanelLight, HudSprites.Circle);
-        var icon = UiBuilder.Element(badge, "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(IconSide, IconSide) * 0.75f);
-        UiBind.Sprite(UiBuilder.Decor(icon, Color.White, MetaStyle.BoosterSprite), nameof(ModelBoosterCard.Icon), MetaStyle.BoosterSprite);
+        // A lighter disc on the card's dark body, a little tighter than the menus' rows have it.
+        CardParts.Badge(body, 12, IconSide, 8, 0.75f, HudStyle.PanelLight, nameof(ModelBoosterCard.Icon), MetaStyle.BoosterSprite);
 
         var textLeft = IconSide + 30;
-        var title = UiBuilder.Element(body, "Title", new Vector2(0, 1), Vector2.One, new Vector2(textLeft, -8), new Vector2(-textLeft - 10, 34));
-        title.pivot = new Vector2(0, 1);
-        var titleText = UiBuilder.Text(title, string.Empty, HudStyle.CounterSize, HudStyle.Gold, TextAnchor.MiddleLeft);
-        titleText.wrapping = false;
-        UiBind.Label(titleText, nameof(ModelBoosterCard.Title), "<b>{0}</b>");
+        CardParts.Line(body, "Title", textLeft, 10, 8, 34, HudStyle.CounterSize, HudStyle.Gold, nameof(ModelBoosterCard.Title), "<b>{0}</b>");
         Offer(body, textLeft);
         Running(body, textLeft);
         return card;

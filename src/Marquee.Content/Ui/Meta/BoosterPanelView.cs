@@ -2,7 +2,6 @@ using System.Numerics;
 using Marquee.Commons.Boosters;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Templates;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -33,12 +32,7 @@ public static class BoosterPanelView
 
         var canvas = UiBuilder.Canvas(root.Transform, "Booster Canvas", MetaStyle.BoosterSortingOrder);
         var column = UiBuilder.Pinned(canvas, "Cards", Vector2.One, Corner, new Vector2(Width, 0));
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = Spacing;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandHeight = false;
-        column.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
+        UiBuilder.Column(column, Spacing);
         foreach (var card in cards)
             BoosterCardView.Build(column, card);
         return root;

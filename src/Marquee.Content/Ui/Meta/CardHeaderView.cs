@@ -1,9 +1,7 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Cards;
 using Marquee.Engine.Rendering;
-using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -14,10 +12,7 @@ public static class CardHeaderView
 
     public static ProgressionHeader CreateTemplate()
     {
-        var root = Template.Create("Header");
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = Height;
-        var header = root.AddComponent<ProgressionHeader>();
+        var (rect, header) = CardParts.Row<ProgressionHeader>("Header", Height);
         MetaButtons.TintedShape(rect, nameof(ProgressionHeader.HeaderColor), Height / 2);
         var labelRect = UiBuilder.Stretch(rect, "Label");
         labelRect.sizeDelta = new Vector2(-40, 0);

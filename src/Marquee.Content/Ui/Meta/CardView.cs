@@ -1,9 +1,6 @@
 using System.Numerics;
 using Marquee.Commons.Progression.Cards;
-using Marquee.Engine.Rendering;
-using Marquee.Engine.Templates;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -26,17 +23,10 @@ public static class CardView
 
     public static ProgressionCard CreateTemplate()
     {
-        var root = Template.Create("Card");
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = Height;
-        var card = root.AddComponent<ProgressionCard>();
+        var (rect, card) = CardParts.Row<ProgressionCard>("Card", Height);
         Shapes.Rounded(rect, HudStyle.PanelLight, MetaStyle.RowRadius);
 
-        var left = new Vector2(0, 0.5f);
-        var badge = UiBuilder.Pinned(rect, "Badge", left, new Vector2(14, 0), new Vector2(IconSide + 12, IconSide + 12));
-        UiBuilder.Decor(badge, HudStyle.Panel, HudSprites.Circle);
-        var icon = UiBuilder.Element(badge, "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(IconSide, IconSide) * 0.8f);
-        UiBind.Sprite(UiBuilder.Decor(icon, Color.White, HudSprites.Star), nameof(ProgressionCard.Icon), HudSprites.Star);
+        CardParts.Badge(rect, IconSide, nameof(ProgressionCard.Icon), HudSprites.Star);
 
         Texts(rect);
         Actions(rect);
@@ -45,20 +35,12 @@ public static class CardView
 
     private static void Texts(RectTransform rect)
     {
+        // Each line runs from beside the badge to the actions.
         var textLeft = IconSide + 40;
-        Row(rect, "Title", textLeft, 10, 38, HudStyle.TitleSize, HudStyle.Text, nameof(ProgressionCard.Title), "<b>{0}</b>");
-        Row(rect, "Description", textLeft, 48, 30, HudStyle.SmallSize, HudStyle.Muted, nameof(ProgressionCard.Description), "{0}");
-        Row(rect, "Level", textLeft, 78, 26, HudStyle.SmallSize, HudStyle.Gold, nameof(ProgressionCard.LevelLabel), "LEVEL <b>{0}</b>");
-    }
-
-    /// <summary>A line of text <paramref name="top"/> below the card's top, from <paramref name="left"/> to the actions.</summary>
-    private static void Row(RectTransform rect, string name, float left, float top, float height, float size, Color color, string property, string mask)
-    {
-        var row = UiBuilder.Element(rect, name, new Vector2(0, 1), Vector2.One, new Vector2(left, -top), new Vector2(-left - ActionsWidth - 30, height));
-        row.pivot = new Vector2(0, 1);
-        var text = UiBuilder.Text(row, string.Empty, size, color, TextAnchor.MiddleLeft);
-        text.wrapping = false;
-        UiBind.Label(text, property, mask);
+        var right = ActionsWidth + 30;
+        CardParts.Line(rect, "Title", textLeft, right, 10, 38, HudStyle.TitleSize, HudStyle.Text, nameof(ProgressionCard.Title), "<b>{0}</b>");
+        CardParts.Line(rect, "Description", textLeft, right, 48, 30, HudStyle.SmallSize, HudStyle.Muted, nameof(ProgressionCard.Description), "{0}");
+        CardParts.Line(rect, "Level", textLeft, right, 78, 26, HudStyle.SmallSize, HudStyle.Gold, nameof(ProgressionCard.LevelLabel), "LEVEL <b>{0}</b>");
     }
 
     private static void Actions(RectTransform rect)

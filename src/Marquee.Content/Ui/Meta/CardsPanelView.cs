@@ -2,10 +2,6 @@ using System.Numerics;
 using Marquee.Commons.Progression.Cards;
 using Marquee.Core.MVVM.ViewModels.Activation;
 using Marquee.Engine.Objects;
-using Marquee.Engine.Rendering;
-using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
-using Marquee.Engine.UI.Widgets;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -34,36 +30,9 @@ public static class CardsPanelView
         heading.GameObject.AddComponent<VMLabelColor>().property = nameof(ModelUILevelProgression.TitleColor);
         MetaWindow.Close(frame, nameof(ModelUILevelProgression.BtnClose));
 
-        panel.listParent = List(frame).Transform;
+        panel.listParent = ScrollListView.Build(frame, MetaStyle.HeaderHeight, MetaStyle.Inset, Spacing).Transform;
         panel.headerTemplate = CardHeaderView.CreateTemplate();
         panel.cardTemplate = CardView.CreateTemplate();
         return panel;
-    }
-
-    /// <summary>The scroll view: a masked viewport over a column that grows with its items.</summary>
-    private static RectTransform List(RectTransform frame)
-    {
-        var view = UiBuilder.Stretch(frame, "List");
-        view.anchoredPosition = new Vector2(0, -MetaStyle.HeaderHeight / 2);
-        view.sizeDelta = new Vector2(-2 * MetaStyle.Inset, -MetaStyle.HeaderHeight - MetaStyle.Inset);
-        view.GameObject.AddComponent<RectMask>();
-
-        // A clear picture over the whole view, so a drag between items still scrolls.
-        UiBuilder.Image(view, Color.Clear);
-
-        var content = UiBuilder.Element(view, "Content", new Vector2(0, 1), Vector2.One, Vector2.Zero, Vector2.Zero);
-        content.pivot = new Vector2(0.5f, 1);
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = Spacing;
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
-
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = false;
-        return content;
     }
 }

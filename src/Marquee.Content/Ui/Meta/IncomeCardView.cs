@@ -1,9 +1,5 @@
 using System.Numerics;
 using Marquee.Commons.PassiveIncome;
-using Marquee.Engine.Rendering;
-using Marquee.Engine.Templates;
-using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -20,25 +16,16 @@ public static class IncomeCardView
 
     public static ModelPassiveIncomeCard CreateTemplate()
     {
-        var root = Template.Create("Income Card");
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = Height;
-        var card = root.AddComponent<ModelPassiveIncomeCard>();
+        var (rect, card) = CardParts.Row<ModelPassiveIncomeCard>("Income Card", Height);
         Shapes.Rounded(rect, HudStyle.PanelLight, MetaStyle.RowRadius);
 
-        var left = new Vector2(0, 0.5f);
-        var badge = UiBuilder.Pinned(rect, "Badge", left, new Vector2(14, 0), new Vector2(IconSide + 12, IconSide + 12));
-        UiBuilder.Decor(badge, HudStyle.Panel, HudSprites.Circle);
-        var icon = UiBuilder.Element(badge, "Icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(IconSide, IconSide) * 0.8f);
-        UiBind.Sprite(UiBuilder.Decor(icon, Color.White, HudSprites.Coin), nameof(ModelPassiveIncomeCard.SpriteIcon), HudSprites.Coin);
+        CardParts.Badge(rect, IconSide, nameof(ModelPassiveIncomeCard.SpriteIcon), HudSprites.Coin);
 
+        // The title and the bar run from beside the badge to the collect button.
         var textLeft = IconSide + 40;
-        var barWidth = -textLeft - ButtonSize.X - 40;
-        var title = UiBuilder.Element(rect, "Title", new Vector2(0, 1), Vector2.One, new Vector2(textLeft, -12), new Vector2(barWidth, 36));
-        title.pivot = new Vector2(0, 1);
-        var titleText = UiBuilder.Text(title, string.Empty, HudStyle.TitleSize, HudStyle.Text, TextAnchor.MiddleLeft);
-        titleText.wrapping = false;
-        UiBind.Label(titleText, nameof(ModelPassiveIncomeCard.LabelTitle), "<b>{0}</b>");
+        var right = ButtonSize.X + 40;
+        var barWidth = -textLeft - right;
+        CardParts.Line(rect, "Title", textLeft, right, 12, 36, HudStyle.TitleSize, HudStyle.Text, nameof(ModelPassiveIncomeCard.LabelTitle), "<b>{0}</b>");
 
         var bar = UiBuilder.Element(rect, "Bar", new Vector2(0, 0), new Vector2(1, 0), new Vector2(textLeft, 18), new Vector2(barWidth, 36));
         bar.pivot = Vector2.Zero;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Marquee.Commons.PassiveIncome;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
-using Marquee.Engine.UI.Layout;
 
 namespace Marquee.Content.Ui.Meta;
 
@@ -46,12 +45,7 @@ public static class IncomePanelView
 
         var list = UiBuilder.Element(frame, "Cards", new Vector2(0, 1), Vector2.One, new Vector2(0, -MetaStyle.HeaderHeight), new Vector2(-2 * MetaStyle.Inset, 0));
         list.pivot = new Vector2(0.5f, 1);
-        var column = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = Spacing;
-        column.childControlWidth = true;
-        column.childControlHeight = true;
-        column.childForceExpandHeight = false;
-        list.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentFit.PreferredSize;
+        UiBuilder.Column(list, Spacing);
         panel.group = list.Transform;
         panel.cardTemplate = IncomeCardView.CreateTemplate();
 

@@ -7,7 +7,7 @@ namespace Marquee.Tests.Commons.Navigation;
 public sealed class ModelNavMeshWalkerTests
 {
     [Fact]
-    public void AWalkerFollowsItsMovingTargetTurnsTheWayItWalksAndReportsItsSpeed()
+    public void A_walker_follows_its_moving_target_turns_the_way_it_walks_and_reports_its_speed()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -32,7 +32,7 @@ public sealed class ModelNavMeshWalkerTests
     }
 
     [Fact]
-    public void AWalkerOffTheFloorOrWithItsAgentOffTakesNoDecisions()
+    public void A_walker_off_the_floor_or_with_its_agent_off_takes_no_decisions()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -49,7 +49,7 @@ public sealed class ModelNavMeshWalkerTests
     }
 
     [Fact]
-    public void InitializeAgentPlacesTheWalkerAtOnceWithoutWalking()
+    public void Initialize_agent_places_the_walker_at_once_without_walking()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -66,7 +66,7 @@ public sealed class ModelNavMeshWalkerTests
     }
 
     [Fact]
-    public void AWalkerWithoutAnAgentSaysSoOnceAndStandsStill()
+    public void A_walker_without_an_agent_says_so_once_and_stands_still()
     {
         using var host = new TestHost();
         var walker = new Marquee.Engine.Objects.GameObject("bare").AddComponent<GoalWalker>();

@@ -16,7 +16,7 @@ public sealed class NMWalkComponentTests
     private const float WalkSpeed = 4f;
 
     [Fact]
-    public void TheStickSetsADirectionInTheObjectsFrameAndTheCharacterWalksAtTheLevelsSpeedHoweverFarItIsPushed()
+    public void The_stick_sets_a_direction_in_the_objects_frame_and_the_character_walks_at_the_levels_speed_however_far_it_is_pushed()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -41,7 +41,7 @@ public sealed class NMWalkComponentTests
     }
 
     [Fact]
-    public void OffTheFloorTheBodyStillTurnsButTheCharacterDoesNotMoveAndWhilePausedNothingHappens()
+    public void Off_the_floor_the_body_still_turns_but_the_character_does_not_move_and_while_paused_nothing_happens()
     {
         using var host = new TestHost();
         var walker = Character(new Vector3(50, 0, 0), Quaternion.Identity);
@@ -57,7 +57,7 @@ public sealed class NMWalkComponentTests
     }
 
     [Fact]
-    public void InsideOverlappingLookAreasOnlyTheFirstInLiveSetOrderTurnsTheBodyEvenStandingStill()
+    public void Inside_overlapping_look_areas_only_the_first_in_live_set_order_turns_the_body_even_standing_still()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -71,7 +71,7 @@ public sealed class NMWalkComponentTests
     }
 
     [Fact]
-    public void ALookTargetStraightAboveGivesNoDirectionAndTheBodyKeepsItsRotation()
+    public void A_look_target_straight_above_gives_no_direction_and_the_body_keeps_its_rotation()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -85,7 +85,7 @@ public sealed class NMWalkComponentTests
     [Theory]
     [InlineData(1, WalkSpeed)]
     [InlineData(2, 0f)]
-    public void TheWalkingSpeedIsTheChannelsValueAtTheNodesLevel(int level, float speed)
+    public void The_walking_speed_is_the_channels_value_at_the_nodes_level(int level, float speed)
     {
         using var host = new TestHost();
         var walker = Character(Vector3.Zero, Quaternion.Identity);

@@ -7,7 +7,7 @@ namespace Marquee.Tests.Commons.Navigation;
 public sealed class ServiceNMSurfaceWrapperTests
 {
     [Fact]
-    public void RebuildRequestsWithinASecondAreMergedIntoOneUpdate()
+    public void Rebuild_requests_within_a_second_are_merged_into_one_update()
     {
         using var host = new TestHost();
         var surface = WalkFloor.Floor();
@@ -40,7 +40,7 @@ public sealed class ServiceNMSurfaceWrapperTests
     }
 
     [Fact]
-    public void TheServiceLeavesTheRegistryWhenDestroyed()
+    public void The_service_leaves_the_registry_when_destroyed()
     {
         using var host = new TestHost();
         var wrapper = WalkFloor.Floor().GameObject.AddComponent<ServiceNMSurfaceWrapper>();

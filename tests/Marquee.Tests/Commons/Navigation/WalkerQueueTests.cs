@@ -9,7 +9,7 @@ public sealed class WalkerQueueTests
     private static readonly Vector3 End = new(0, 0, -5);
 
     [Fact]
-    public void WalkersLineUpAlongTheCurveAndMoveUpWhenTheFirstLeaves()
+    public void Walkers_line_up_along_the_curve_and_move_up_when_the_first_leaves()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -45,7 +45,7 @@ public sealed class WalkerQueueTests
     }
 
     [Fact]
-    public void AWalkerIsInTheLineOnceAndAnAbsentOneIsJudgedByDistanceAlone()
+    public void A_walker_is_in_the_line_once_and_an_absent_one_is_judged_by_distance_alone()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -73,7 +73,7 @@ public sealed class WalkerQueueTests
     }
 
     [Fact]
-    public void AWalkerLeavingFromTheMiddleMovesUpOnlyThoseBehindItAndRejoinsAtTheBack()
+    public void A_walker_leaving_from_the_middle_moves_up_only_those_behind_it_and_rejoins_at_the_back()
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -100,7 +100,7 @@ public sealed class WalkerQueueTests
     [InlineData(0f, 0.11f, false)]
     [InlineData(1f, 1.05f, true)]
     [InlineData(1f, 1.15f, false)]
-    public void TheFirstWalkerIsServedWithinItsStoppingDistanceOfTheStart(float stopping, float offset, bool served)
+    public void The_first_walker_is_served_within_its_stopping_distance_of_the_start(float stopping, float offset, bool served)
     {
         using var host = new TestHost();
         WalkFloor.Floor();
@@ -112,7 +112,7 @@ public sealed class WalkerQueueTests
     }
 
     [Fact]
-    public void PlacesBeyondTheCurvesEndHoldAtItsEnd()
+    public void Places_beyond_the_curves_end_hold_at_its_end()
     {
         using var host = new TestHost();
         var queue = WalkFloor.Queue(Start, End);

@@ -9,7 +9,7 @@ public sealed class GridSearchTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void JumpPointsFindTheWalksPlainSearchFindsAndTheirLegsStayOnTheFloor(int seed)
+    public void Jump_points_find_the_walks_plain_search_finds_and_their_legs_stay_on_the_floor(int seed)
     {
         var random = new Random(seed);
         var level = new NavLevel(30, 30);

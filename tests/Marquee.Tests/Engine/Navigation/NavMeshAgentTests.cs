@@ -14,7 +14,7 @@ public sealed class NavMeshAgentTests
     [InlineData(0f)]
     [InlineData(0.5f)]
     [InlineData(1.5f)]
-    public void AnAgentWalksAroundAWallAndStopsWithinItsStoppingDistance(float stoppingDistance)
+    public void An_agent_walks_around_a_wall_and_stops_within_its_stopping_distance(float stoppingDistance)
     {
         var level = new NavLevel();
         var wall = level.Obstacle(new Vector3(0, 1, 0), new Vector3(1, 2, 8));
@@ -42,7 +42,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void AWalkingAgentFacesTheWayItGoes()
+    public void A_walking_agent_faces_the_way_it_goes()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(0, 0, -5));
@@ -56,7 +56,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void MovesSlideAlongTheEdgeAndNeverLeaveTheFloor()
+    public void Moves_slide_along_the_edge_and_never_leave_the_floor()
     {
         var level = new NavLevel(10, 10);
         var agent = level.Agent(new Vector3(0, 0, 3));
@@ -79,7 +79,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void MovesSlideAlongAnObstacle()
+    public void Moves_slide_along_an_obstacle()
     {
         var level = new NavLevel();
         var wall = level.Obstacle(new Vector3(0, 1, 2), new Vector3(6, 2, 1));
@@ -94,7 +94,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void AWarpPlacesTheAgentAtOnceAndDropsItsPath()
+    public void A_warp_places_the_agent_at_once_and_drops_its_path()
     {
         var level = new NavLevel();
         level.Obstacle(new Vector3(4, 1, 0), new Vector3(2, 2, 2));
@@ -120,7 +120,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void AnUnreachableDestinationEndsAtTheNearestReachablePoint()
+    public void An_unreachable_destination_ends_at_the_nearest_reachable_point()
     {
         var level = new NavLevel();
 
@@ -143,7 +143,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void TheSameDestinationEachFrameKeepsThePathAndAFarMoveReplans()
+    public void The_same_destination_each_frame_keeps_the_path_and_a_far_move_replans()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(-5, 0, 0));
@@ -177,7 +177,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void AReBakedFloorReroutesWalkingAgents()
+    public void A_re_baked_floor_reroutes_walking_agents()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(-6, 0, 0));
@@ -197,7 +197,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void ACrowdSentToOnePointDoesNotMergeIntoOneBody()
+    public void A_crowd_sent_to_one_point_does_not_merge_into_one_body()
     {
         var level = new NavLevel();
         var agents = new List<NavMeshAgent>();
@@ -227,7 +227,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void ACrowdSqueezesThroughADoorAroundItsJamb()
+    public void A_crowd_squeezes_through_a_door_around_its_jamb()
     {
         // A wall across the floor with a door off to one side: every path turns at the same jamb.
         var level = new NavLevel();
@@ -244,7 +244,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void TwoAgentsMeetingHeadOnStepPastEachOther()
+    public void Two_agents_meeting_head_on_step_past_each_other()
     {
         var level = new NavLevel();
         var east = level.Agent(new Vector3(-6, 0, 0));
@@ -257,7 +257,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void ADisabledAgentStaysAndPicksUpWhereItWasPutWhenEnabledAgain()
+    public void A_disabled_agent_stays_and_picks_up_where_it_was_put_when_enabled_again()
     {
         var level = new NavLevel();
         level.Obstacle(new Vector3(0, 1, 0), new Vector3(2, 2, 2));
@@ -280,7 +280,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void NothingMovesWhileTheGameIsPaused()
+    public void Nothing_moves_while_the_game_is_paused()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(-5, 0, 0));
@@ -296,7 +296,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void BadDestinationsAreRefusedWithAWarning()
+    public void Bad_destinations_are_refused_with_a_warning()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(-5, 0, 0));
@@ -312,7 +312,7 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void AgentsPlacedBeforeTheFloorIsBuiltJoinItOnTheFirstFrame()
+    public void Agents_placed_before_the_floor_is_built_join_it_on_the_first_frame()
     {
         var level = new NavLevel();
         var agent = level.Agent(new Vector3(1, 0.3f, 1));

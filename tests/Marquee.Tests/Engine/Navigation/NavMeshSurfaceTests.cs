@@ -9,7 +9,7 @@ namespace Marquee.Tests.Engine.Navigation;
 public sealed class NavMeshSurfaceTests
 {
     [Fact]
-    public void TheFloorIsBakedOnItsFirstFrameWithoutTheObstacleFootprints()
+    public void The_floor_is_baked_on_its_first_frame_without_the_obstacle_footprints()
     {
         var level = new NavLevel();
         level.Obstacle(new Vector3(-5, 1, 0), new Vector3(2, 2, 2), yaw: 45);
@@ -39,7 +39,7 @@ public sealed class NavMeshSurfaceTests
     }
 
     [Fact]
-    public void AnUpdateRebakesOnlyWhenAnObstacleChanged()
+    public void An_update_rebakes_only_when_an_obstacle_changed()
     {
         var level = new NavLevel();
         var box = level.Obstacle(new Vector3(0, 1, 0), new Vector3(2, 2, 2));
@@ -63,7 +63,7 @@ public sealed class NavMeshSurfaceTests
     }
 
     [Fact]
-    public void PathQueriesSaySoWhenTheyFallShort()
+    public void Path_queries_say_so_when_they_fall_short()
     {
         var level = new NavLevel();
         level.Obstacle(new Vector3(0, 1, 0), new Vector3(20, 2, 1));
@@ -86,7 +86,7 @@ public sealed class NavMeshSurfaceTests
     }
 
     [Fact]
-    public void AnUnusableCellSizeIsReplacedWithAWarning()
+    public void An_unusable_cell_size_is_replaced_with_a_warning()
     {
         var level = new NavLevel();
         level.Surface.cellSize = 0;

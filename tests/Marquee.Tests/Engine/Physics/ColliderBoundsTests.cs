@@ -21,7 +21,7 @@ public sealed class ColliderBoundsTests
 
     [Theory]
     [MemberData(nameof(Boxes))]
-    public void BoxBoundsFollowRotationAndScale(Vector3 size, float yaw, Vector3 scale, Vector3 min, Vector3 max)
+    public void Box_bounds_follow_rotation_and_scale(Vector3 size, float yaw, Vector3 scale, Vector3 min, Vector3 max)
     {
         var go = new GameObject("box");
         go.Transform.Position = new Vector3(5, 0, 0);
@@ -35,7 +35,7 @@ public sealed class ColliderBoundsTests
     }
 
     [Fact]
-    public void BoxCentreIsPlacedThroughTheParentsScale()
+    public void Box_centre_is_placed_through_the_parents_scale()
     {
         var parent = new GameObject("parent");
         parent.Transform.Position = new Vector3(1, 0, 0);
@@ -50,7 +50,7 @@ public sealed class ColliderBoundsTests
     }
 
     [Fact]
-    public void SphereBoundsGrowWithTheLargestScaleAxis()
+    public void Sphere_bounds_grow_with_the_largest_scale_axis()
     {
         var go = new GameObject("ball");
         go.Transform.Position = new Vector3(0, 2, 0);

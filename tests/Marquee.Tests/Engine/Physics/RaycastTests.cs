@@ -16,7 +16,7 @@ public sealed class RaycastTests
     public RaycastTests() => _ = new EngineRuntime(new ManualClock());
 
     [Fact]
-    public void TheNearestColliderIsHitSkippingLayerTwoAndDisabledOnes()
+    public void The_nearest_collider_is_hit_skipping_layer_two_and_disabled_ones()
     {
         var far = Box("far", new Vector3(0, 0, 10));
         var near = Box("near", new Vector3(0, 0, 5));
@@ -40,7 +40,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void ARayStartingInsideAColliderHitsTheNextOne()
+    public void A_ray_starting_inside_a_collider_hits_the_next_one()
     {
         Box("around the origin", Vector3.Zero);
         var next = Box("ahead", new Vector3(0, 0, 4));
@@ -50,7 +50,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void ATurnedBoxIsHitOnItsTurnedFace()
+    public void A_turned_box_is_hit_on_its_turned_face()
     {
         var box = Box("turned", new Vector3(0, 0, 5));
         box.Transform.Rotation = MathX.Euler(0, 45, 0);
@@ -61,7 +61,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void AZeroDirectionHitsNothing()
+    public void A_zero_direction_hits_nothing()
     {
         Box("ahead", new Vector3(0, 0, 4));
 

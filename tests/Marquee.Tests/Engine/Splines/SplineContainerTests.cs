@@ -20,7 +20,7 @@ public sealed class SplineContainerTests
     [Theory]
     [InlineData(SplineMode.Smooth)]
     [InlineData(SplineMode.Bezier)]
-    public void AStraightCurveIsEvenlyParameterisedByDistance(SplineMode mode)
+    public void A_straight_curve_is_evenly_parameterised_by_distance(SplineMode mode)
     {
         var container = Container(new Spline(mode, new SplineKnot(Vector3.Zero), new SplineKnot(new Vector3(2, 0, 0)), new SplineKnot(new Vector3(10, 0, 0))));
 
@@ -35,7 +35,7 @@ public sealed class SplineContainerTests
     [InlineData(SplineMode.Smooth, 128)]
     [InlineData(SplineMode.Smooth, 2)]
     [InlineData(SplineMode.Bezier, 37)]
-    public void SamplingAWholeCurveInOnePassGivesThePositionsOfEachParameter(SplineMode mode, int count)
+    public void Sampling_a_whole_curve_in_one_pass_gives_the_positions_of_each_parameter(SplineMode mode, int count)
     {
         var spline = new Spline(mode, new SplineKnot(Vector3.Zero, Vector3.Zero, new Vector3(0, 2, 0)), new SplineKnot(new Vector3(3, 1, 0), new Vector3(-1, 0, 0), new Vector3(1, 0, 0)), new SplineKnot(new Vector3(3, 0, 4)), new SplineKnot(new Vector3(-2, 0.5f, 5)));
         var points = new Vector3[count];
@@ -47,7 +47,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void ABezierQuarterCircleHasTheCirclesLengthAndShape()
+    public void A_bezier_quarter_circle_has_the_circles_length_and_shape()
     {
         var container = Container(new Spline(
             SplineMode.Bezier,
@@ -62,7 +62,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void ASmoothCurveThroughPointsOfACircleStaysOnIt()
+    public void A_smooth_curve_through_points_of_a_circle_stays_on_it()
     {
         const int knots = 9;
         var spline = new Spline();
@@ -84,7 +84,7 @@ public sealed class SplineContainerTests
     [InlineData(-1f, 0f)]
     [InlineData(1.5f, 10f)]
     [InlineData(float.NaN, 0f)]
-    public void ParametersOutsideTheRangeHoldAtTheEnds(float t, float expectedX)
+    public void Parameters_outside_the_range_hold_at_the_ends(float t, float expectedX)
     {
         var container = Container(new Spline(SplineMode.Smooth, new SplineKnot(Vector3.Zero), new SplineKnot(new Vector3(10, 0, 0))));
 
@@ -92,7 +92,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void KnotsAreLocalToTheContainersTransform()
+    public void Knots_are_local_to_the_containers_transform()
     {
         var container = Container(new Spline(SplineMode.Smooth, new SplineKnot(Vector3.Zero), new SplineKnot(new Vector3(10, 0, 0))));
         container.Transform.Position = new Vector3(0, 0, 5);
@@ -105,7 +105,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void EachCurveOfAContainerIsEvaluatedOnItsOwn()
+    public void Each_curve_of_a_container_is_evaluated_on_its_own()
     {
         var container = Container(new Spline(SplineMode.Smooth, new SplineKnot(Vector3.Zero), new SplineKnot(new Vector3(4, 0, 0))));
         var second = container.AddSpline();
@@ -119,7 +119,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void CurvesWithoutEnoughKnotsGiveTheirOnlyPoint()
+    public void Curves_without_enough_knots_give_their_only_point()
     {
         var container = Container(new Spline());
         container.Transform.Position = new Vector3(1, 2, 3);
@@ -132,7 +132,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void AnInstantiatedContainerOwnsItsCurves()
+    public void An_instantiated_container_owns_its_curves()
     {
         var template = Template.Create("queue");
         var original = template.AddComponent<SplineContainer>();
@@ -147,7 +147,7 @@ public sealed class SplineContainerTests
     }
 
     [Fact]
-    public void KnotsMustBeFinite() =>
+    public void Knots_must_be_finite() =>
         Assert.Throws<ArgumentException>(() => new Spline().Add(new Vector3(float.NaN, 0, 0)));
 
     private static SplineContainer Container(Spline spline)

@@ -10,7 +10,7 @@ public sealed class CinemaRoadTests
     private const int Seats = 4;
 
     [Fact]
-    public void AFilmDrawsAnAudienceThroughDeskAndCounterIntoItsSeatsScreensAndSendsThemHome()
+    public void A_film_draws_an_audience_through_desk_and_counter_into_its_seats_screens_and_sends_them_home()
     {
         using var host = new TestHost(seed: 3);
         var cinema = new CinemaFixture(seats: Seats, snackCounters: 1);

@@ -9,7 +9,7 @@ namespace Marquee.Tests.Game.MovieRoom;
 public sealed class MovieRoomTests
 {
     [Fact]
-    public void AFilmCarriedIntoTheRoomPutsEverySeatOnSaleAtItsPriceAndUnlocksIt()
+    public void A_film_carried_into_the_room_puts_every_seat_on_sale_at_its_price_and_unlocks_it()
     {
         using var host = new TestHost();
         var collection = new RecordingFilmCollection();
@@ -34,7 +34,7 @@ public sealed class MovieRoomTests
     }
 
     [Fact]
-    public void ARoomTakesOneFilmAtATimeAndNothingItDoesNotScreen()
+    public void A_room_takes_one_film_at_a_time_and_nothing_it_does_not_screen()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 2);
@@ -64,7 +64,7 @@ public sealed class MovieRoomTests
     }
 
     [Fact]
-    public void TheScreeningLastsItsDurationOfUnpausedGameTime()
+    public void The_screening_lasts_its_duration_of_unpaused_game_time()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
@@ -87,7 +87,7 @@ public sealed class MovieRoomTests
     }
 
     [Fact]
-    public void TheScreeningStartsInTheFrameTheLastSeatIsTakenAndOnlyThenLearnsOfDirtySeats()
+    public void The_screening_starts_in_the_frame_the_last_seat_is_taken_and_only_then_learns_of_dirty_seats()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 6);
@@ -115,7 +115,7 @@ public sealed class MovieRoomTests
     }
 
     [Fact]
-    public void VisitorsSoldSeatsDuringALongScreeningWaitForTheAudienceToLeaveBeforeSitting()
+    public void Visitors_sold_seats_during_a_long_screening_wait_for_the_audience_to_leave_before_sitting()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 2);

@@ -20,7 +20,7 @@ public sealed class SnackPointTests
     }
 
     [Fact]
-    public void TheFirstSnackIsServedAtOnceAndEachLaterOneAfterTheCooldownEachPayingFiveCoins()
+    public void The_first_snack_is_served_at_once_and_each_later_one_after_the_cooldown_each_paying_five_coins()
     {
         using var host = new TestHost();
         var cinema = HungryCinema(seats: 2, stock: 2);
@@ -50,7 +50,7 @@ public sealed class SnackPointTests
     }
 
     [Fact]
-    public void AVisitorAtAnEmptyCounterWaitsInLineUntilStockArrives()
+    public void A_visitor_at_an_empty_counter_waits_in_line_until_stock_arrives()
     {
         using var host = new TestHost();
         var cinema = HungryCinema(seats: 1, stock: 0);
@@ -71,7 +71,7 @@ public sealed class SnackPointTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void OnlyAVisitorWhoHeldARealSnackLeavesItsSeatDirty(int snackType, bool dirty)
+    public void Only_a_visitor_who_held_a_real_snack_leaves_its_seat_dirty(int snackType, bool dirty)
     {
         using var host = new TestHost();
         var cinema = HungryCinema(seats: 1, stock: 1);

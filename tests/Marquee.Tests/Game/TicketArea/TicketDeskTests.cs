@@ -11,7 +11,7 @@ public sealed class TicketDeskTests
     private const double Frame = 1.0 / 60.0;
 
     [Fact]
-    public void TheVisitorAtTheServingPointIsSoldARandomSeatAfterFiveSecondsAndPaysItsPriceOntoThePile()
+    public void The_visitor_at_the_serving_point_is_sold_a_random_seat_after_five_seconds_and_pays_its_price_onto_the_pile()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 2);
@@ -33,7 +33,7 @@ public sealed class TicketDeskTests
     }
 
     [Fact]
-    public void TheServingTimeStopsWhileTheSellerIsAwayAndResumesWhereItWas()
+    public void The_serving_time_stops_while_the_seller_is_away_and_resumes_where_it_was()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
@@ -62,7 +62,7 @@ public sealed class TicketDeskTests
     [Theory]
     [InlineData(0, true, false)]
     [InlineData(1, false, true)]
-    public void AHiredCashierSellsWithoutThePlayerAndHidesTheSellZone(int cashierLevel, bool zoneShown, bool sold)
+    public void A_hired_cashier_sells_without_the_player_and_hides_the_sell_zone(int cashierLevel, bool zoneShown, bool sold)
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
@@ -81,7 +81,7 @@ public sealed class TicketDeskTests
     }
 
     [Fact]
-    public void ServingTimeThatCompletesWithNoSeatForSaleSellsNothingAndStartsAgainFromZero()
+    public void Serving_time_that_completes_with_no_seat_for_sale_sells_nothing_and_starts_again_from_zero()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
@@ -106,7 +106,7 @@ public sealed class TicketDeskTests
     }
 
     [Fact]
-    public void TheSpawnerSendsAVisitorTheFrameATicketComesOnSaleAndTheNextAfterItsCooldown()
+    public void The_spawner_sends_a_visitor_the_frame_a_ticket_comes_on_sale_and_the_next_after_its_cooldown()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 3, spawnCooldown: 3);

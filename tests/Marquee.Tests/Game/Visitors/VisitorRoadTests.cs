@@ -7,7 +7,7 @@ namespace Marquee.Tests.Game.Visitors;
 public sealed class VisitorRoadTests
 {
     [Fact]
-    public void WithoutSnackCountersVisitorsGoFromTheDeskToTheirSeatsSitAndLeaveCleanSeatsBackToThePool()
+    public void Without_snack_counters_visitors_go_from_the_desk_to_their_seats_sit_and_leave_clean_seats_back_to_the_pool()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 3);
@@ -48,7 +48,7 @@ public sealed class VisitorRoadTests
     }
 
     [Fact]
-    public void TheEndOfAFilmReachingAVisitorThatIsNotSeatedChangesNothing()
+    public void The_end_of_a_film_reaching_a_visitor_that_is_not_seated_changes_nothing()
     {
         using var host = new TestHost();
         var cinema = new CinemaFixture(seats: 1);
