@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marquee.Core.MVVM;
 using Marquee.Engine.Preferences;
 using Marquee.Engine.Timing;
@@ -5,20 +6,25 @@ using Marquee.Engine.Timing;
 namespace Marquee.Commons.LevelManagement;
 
 /// <summary>
-/// Announces that the player has finished the last level of the play order, so the level loop starting over is never
-/// a silent surprise: shown once for each time round, for a few seconds, and never in the player's way.
+/// Announces that the player has finished the last level of the play order and says what the next round holds, so the
+/// level loop starting over is never a silent surprise: shown once for each time round, for a few seconds, and never
+/// in the player's way.
 /// </summary>
 public sealed class ModelLevelsCompleteNotice : ModelBehaviour
 {
     /// <summary>Preference key of the level number the notice was last shown for.</summary>
     public const string SeenKey = "levels_complete_seen";
 
-    public const string DefaultMessage = "You have opened every cinema there is for now. Keep playing: more are coming.";
+    /// <summary>Stands for the number of the round that begins in the notice's text.</summary>
+    public const string RoundPlaceholder = "{0}";
+
+    /// <summary>What the notice says by default; {0} is the number of the round that begins.</summary>
+    public const string DefaultMessage = "Round {0} begins: build every cinema again, at higher prices and for bigger takings. Your coins and films stay yours.";
 
     /// <summary>Seconds the notice stays up.</summary>
     public float showSeconds = 8f;
 
-    /// <summary>What the notice says.</summary>
+    /// <summary>What the notice says; {0} is the number of the round that begins.</summary>
     public string message = DefaultMessage;
 
     private readonly Action<int> _onLevel;
@@ -63,8 +69,10 @@ public sealed class ModelLevelsCompleteNotice : ModelBehaviour
     private void Show()
     {
         Prefs.Store.SetInt(SeenKey, _pending);
+        // A plain replacement: a designer's text with other braces in it shows as written rather than throw.
+        var round = LevelRound.Of(_pending, _manager?.LevelCount ?? 0).Number.ToString(CultureInfo.InvariantCulture);
+        Message.Value = message.Replace(RoundPlaceholder, round, StringComparison.Ordinal);
         _pending = 0;
-        Message.Value = message;
         Visible.Value = true;
         _left = showSeconds;
     }

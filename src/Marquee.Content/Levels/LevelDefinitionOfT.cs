@@ -1,3 +1,4 @@
+using Marquee.Content.Levels.Rounds;
 using Marquee.Engine.Audio;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Scenes;
@@ -6,8 +7,9 @@ using Marquee.Game.Sounds;
 namespace Marquee.Content.Levels;
 
 /// <summary>
-/// A level made of its <typeparamref name="TAssets"/> (designer data and tuning) and, at each build, its world with its
-/// lobby theme, then the shared HUD over it, then its quest queue. What the build placed is handed on as <typeparamref name="TParts"/>.
+/// A level made of its <typeparamref name="TAssets"/> (designer data and tuning) and, at each build, in the level loop's
+/// round, its world with its lobby theme, then the shared HUD over it, then its quest queue. What the build placed is
+/// handed on as <typeparamref name="TParts"/>.
 /// </summary>
 public abstract class LevelDefinition<TAssets, TParts> : LevelDefinition
     where TAssets : LevelAssets
@@ -30,12 +32,16 @@ public abstract class LevelDefinition<TAssets, TParts> : LevelDefinition
 
     public sealed override void Build(Scene scene)
     {
+        // The round first: what the world places reads the nodes' levels and prices of the round.
+        var round = RoundSetup.Begin(Assets);
         var parts = PlaceWorld();
+        parts.Round = round;
         new GameObject("Lobby Music").AddComponent<MusicSource>().track = SoundEffects.LobbyTheme(Name);
 
         // The HUD first: the quest queue fills its panel as it starts.
-        _hud.Place(parts);
+        var hud = _hud.Place(parts);
         PlaceQuests(parts);
+        RoundSetup.Finish(Assets, parts, hud, scene);
         Built?.Invoke(parts);
     }
 

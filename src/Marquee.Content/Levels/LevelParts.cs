@@ -1,6 +1,7 @@
 using Marquee.Commons.Progression.LevelBar;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
+using Marquee.Content.Levels.Rounds;
 using Marquee.Game.Player;
 
 namespace Marquee.Content.Levels;
@@ -18,4 +19,7 @@ public abstract class LevelParts
 
     /// <summary>The upgrade area of each node that has one.</summary>
     public required IReadOnlyDictionary<ProgressionNode, ModelUpgradeTrigger> Markers { get; init; }
+
+    /// <summary>The round of the level loop the build plays: where its quests save and what their coins are worth.</summary>
+    public RoundPlay Round { get; internal set; } = RoundPlay.First;
 }

@@ -36,7 +36,7 @@ internal sealed class QuestBuilder
         _parts = parts;
     }
 
-    /// <summary>A task named <paramref name="analyticsName"/> paying <paramref name="coins"/> and <paramref name="experience"/>.</summary>
+    /// <summary>A task named <paramref name="analyticsName"/> paying <paramref name="coins"/> (in the round's money) and <paramref name="experience"/>.</summary>
     public T Add<T>(string analyticsName, string message, string icon, int coins, int experience, params Transform[] arrows)
         where T : AQuest, new()
     {
@@ -45,7 +45,7 @@ internal sealed class QuestBuilder
         quest.message = message;
         quest.icon = icon;
         quest.rewardExperience = experience;
-        quest.rewardLoot = coins > 0 ? [new LootEntry(_money, coins)] : [];
+        quest.rewardLoot = coins > 0 ? [new LootEntry(_money, _parts.Round.Scale(coins))] : [];
         quest.arrowTargets = arrows;
         return quest;
     }
@@ -77,17 +77,18 @@ internal sealed class QuestBuilder
 
     /// <summary>
     /// Last: the queue collects the tasks added and starts the saved one as it wakes; its progress is saved under
-    /// <paramref name="saveKey"/>, the queue's own default unless a level names its own.
+    /// <paramref name="saveKey"/> (the queue's own default unless a level names its own), kept apart for each round.
     /// </summary>
     public ServiceQuestQueue Start(string? saveKey = null)
     {
-        if (saveKey is null)
+        var key = _parts.Round.Key(saveKey ?? ServiceQuestQueue.DefaultSaveKey);
+        if (key == ServiceQuestQueue.DefaultSaveKey)
             return _root.GameObject.AddComponent<ServiceQuestQueue>();
 
         // The queue reads its key as it wakes: it is added asleep, given the key, then woken.
         _root.GameObject.SetActive(false);
         var queue = _root.GameObject.AddComponent<ServiceQuestQueue>();
-        queue.saveKey = saveKey;
+        queue.saveKey = key;
         _root.GameObject.SetActive(true);
         return queue;
     }

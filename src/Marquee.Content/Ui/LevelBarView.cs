@@ -8,7 +8,8 @@ namespace Marquee.Content.Ui;
 
 /// <summary>
 /// The level's experience bar at the top centre: a gold badge with the number of the level the player is in, the bar
-/// filling with gold, and "gathered/total".
+/// filling with gold, and "gathered/total". From the level loop's second round on, a tag under the badge says which
+/// round it is.
 /// </summary>
 public static class LevelBarView
 {
@@ -26,6 +27,15 @@ public static class LevelBarView
 
     /// <summary>The small word over the level's number on the badge.</summary>
     public const string LevelCaption = "LEVEL";
+
+    /// <summary>The word before the round's number on its tag.</summary>
+    public const string RoundCaption = "ROUND";
+
+    /// <summary>Size of the round's tag, which hangs under the strip from the badge's side.</summary>
+    public static readonly Vector2 RoundTagSize = new(112, 24);
+
+    /// <summary>Where the round's tag sits from the badge's lower left corner: level with the strip's edge, clear below it.</summary>
+    public static readonly Vector2 RoundTagOffset = new(-4, -34);
 
     public static ModelLevelProgressBar Build(Component canvas, HudSettings settings)
     {
@@ -55,7 +65,7 @@ public static class LevelBarView
         return model;
     }
 
-    /// <summary>The gold disc with "LEVEL" and the level's number; its own model reads the level loop.</summary>
+    /// <summary>The gold disc with "LEVEL" and the level's number, and the round's tag; their own model reads the level loop.</summary>
     private static void Badge(RectTransform badge)
     {
         badge.GameObject.AddComponent<ModelLevelNumber>();
@@ -66,5 +76,17 @@ public static class LevelBarView
         var text = UiBuilder.Text(number, "1", HudStyle.CounterSize, HudStyle.Panel.WithAlpha(1f));
         text.wrapping = false;
         UiBind.Label(text, nameof(ModelLevelNumber.Number), "<b>{0}</b>");
+        RoundTag(badge);
+    }
+
+    /// <summary>"ROUND 2" on a dark pill, shown only once the loop has come round; it binds to the badge's model.</summary>
+    private static void RoundTag(RectTransform badge)
+    {
+        var tag = UiBuilder.Pinned(badge, "Round", Vector2.Zero, RoundTagOffset, RoundTagSize);
+        Shapes.Pill(tag, HudStyle.Panel, RoundTagSize.Y);
+        var label = UiBuilder.Text(UiBuilder.Stretch(tag, "Label"), string.Empty, HudStyle.SmallSize, HudStyle.Gold);
+        label.wrapping = false;
+        UiBind.Label(label, nameof(ModelLevelNumber.Round), "<b>" + RoundCaption + " {0}</b>");
+        UiBind.Active(tag, nameof(ModelLevelNumber.IsLaterRound));
     }
 }

@@ -28,6 +28,9 @@ public sealed class ModelPlayer : ModelBehaviour
     /// <summary>The boost effect read on every collection, on top of the level's factor.</summary>
     public string incomeBoost = IncomeBoost;
 
+    /// <summary>What a later round of the level loop multiplies every collection by, as it multiplies its prices; 1 the first time.</summary>
+    public float roundFactor = 1f;
+
     private readonly Action<JoystickState> _onJoystick;
     private readonly Action<SignalLoot> _onLoot;
     private NMWalkComponent? _walkComponent;
@@ -90,10 +93,10 @@ public sealed class ModelPlayer : ModelBehaviour
     /// <summary>The joystick listener: states go unchanged to the walker.</summary>
     public void OnJoystick(JoystickState state) => WalkComponent?.OnJoystick(state);
 
-    /// <summary>Credits the loot times the income factor (and a running income boost), rounded up to a whole unit.</summary>
+    /// <summary>Credits the loot times the income factor (a running income boost and the round's factor too), rounded up to a whole unit.</summary>
     public void OnLoot(SignalLoot loot)
     {
-        var factor = channelIncome.Level * ServiceBoostFactors.Of(incomeBoost);
+        var factor = channelIncome.Level * ServiceBoostFactors.Of(incomeBoost) * roundFactor;
         if (factor <= 0f && !_warnedNoIncome)
         {
             // Content without an income factor for the node's level makes every pile worth nothing.

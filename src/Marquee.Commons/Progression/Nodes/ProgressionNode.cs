@@ -33,6 +33,7 @@ public sealed class ProgressionNode : ScriptableObjectWithGuid
     public List<NodeLevelInfo> upgrades = [];
 
     private readonly Action<int> _onLevel;
+    private PrefConnection? _save;
 
     public ProgressionNode() => _onLevel = OnLevel;
 
@@ -100,13 +101,29 @@ public sealed class ProgressionNode : ScriptableObjectWithGuid
             return;
         }
 
-        ObservableUtils.ConnectPref(NodeLevel, KeyPrefix + guid, 0);
+        _save = ObservableUtils.ConnectPref(NodeLevel, KeyPrefix + guid, 0);
         if (NodeLevel.Value < 0)
         {
             // A hand-edited or damaged preferences file: a negative level could never be upgraded again.
             Log.Warning($"Progression node {this} had the stored level {NodeLevel.Value}; starting from 0");
             NodeLevel.Value = 0;
         }
+    }
+
+    /// <summary>Stops saving the level, which keeps what it holds: the first step of moving the node to other saves.</summary>
+    internal void StopSaving()
+    {
+        _save?.Disconnect();
+        _save = null;
+    }
+
+    /// <summary>Saves the level under <paramref name="newGuid"/> from now on: restores it from there and checks the parent, as loading does.</summary>
+    internal void SaveUnder(string newGuid)
+    {
+        StopSaving();
+        guid = newGuid;
+        Restore();
+        OnParentLevel();
     }
 
     private void OnLevel(int level)

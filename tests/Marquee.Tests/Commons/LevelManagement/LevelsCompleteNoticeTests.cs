@@ -56,7 +56,8 @@ public sealed class LevelsCompleteNoticeTests
 
         Assert.Equal([false, false, true], seen);
         Assert.Equal(1, host.Runtime.Scenes.ActiveSceneBuildIndex);
-        Assert.Equal(ModelLevelsCompleteNotice.DefaultMessage, Notice(host).Message.Value);
+        Assert.Equal(ModelLevelsCompleteNotice.DefaultMessage.Replace("{0}", "2", StringComparison.Ordinal), Notice(host).Message.Value);
+        Assert.StartsWith("Round 2 begins", Notice(host).Message.Value, StringComparison.Ordinal);
         host.RunSeconds(Notice(host).showSeconds + 0.5);
         Assert.False(Notice(host).Visible.Value);
     }

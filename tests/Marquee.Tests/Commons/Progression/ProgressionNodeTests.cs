@@ -103,6 +103,54 @@ public sealed class ProgressionNodeTests
     }
 
     [Fact]
+    public void Nodes_moved_to_other_saves_stand_as_loaded_fresh_from_them_and_leave_the_old_saves_as_they_were()
+    {
+        using var game = new MoneyFixture();
+        var hall = game.Node("Hall", 10, 20, 30);
+        var bar = game.Unloaded("Bar", hall, 5, 5);
+        bar.initialLevel = 1;
+        bar.Load();
+        var room = game.Unloaded("Room", null, 10, 20);
+        room.initialLevel = 1;
+        room.Load();
+        hall.Upgrade();
+        hall.Upgrade();
+        bar.Upgrade();
+        room.Upgrade();
+        game.Preferences.SetInt("node_room_again", 2);
+
+        // The child comes first, so its parent still holds the old level when it moves.
+        NodeSaves.Move([bar, hall, room], ["bar_again", "hall_again", "room_again"]);
+
+        Assert.Equal([0, 0, 2], [hall.NodeLevel.Value, bar.NodeLevel.Value, room.NodeLevel.Value]);
+        Assert.False(bar.IsUnlocked);
+        Assert.False(game.Preferences.HasKey("node_bar_again"));
+        Assert.Equal([2, 2, 2], [game.Preferences.GetInt("node_hall"), game.Preferences.GetInt("node_bar"), game.Preferences.GetInt("node_room")]);
+
+        hall.Upgrade();
+        Assert.Equal(1, bar.NodeLevel.Value);
+        Assert.Equal(1, game.Preferences.GetInt("node_bar_again"));
+        Assert.Equal(2, game.Preferences.GetInt("node_bar"));
+    }
+
+    [Fact]
+    public void A_node_with_an_initial_level_moved_to_empty_saves_is_built_there_at_once()
+    {
+        using var game = new MoneyFixture();
+        var room = game.Unloaded("Room", null, 10, 20);
+        room.initialLevel = 1;
+        room.Load();
+        room.Upgrade();
+
+        NodeSaves.Move([room], ["room_again"]);
+
+        Assert.Equal(1, room.NodeLevel.Value);
+        Assert.Equal(1, game.Preferences.GetInt("node_room_again"));
+        Assert.Equal("room_again", room.guid);
+        Assert.Throws<ArgumentException>(() => NodeSaves.Move([room], []));
+    }
+
+    [Fact]
     public void A_damaged_negative_level_starts_again_from_zero_with_a_warning()
     {
         var preferences = new MemoryPreferences();

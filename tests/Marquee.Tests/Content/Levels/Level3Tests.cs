@@ -146,7 +146,7 @@ public sealed class Level3Tests
     }
 
     [Fact]
-    public void After_the_last_level_the_loop_comes_round_to_level_1_where_the_autoplayer_plays_on_without_leaving()
+    public void After_the_last_level_the_loop_comes_round_to_level_1_s_second_round_which_the_autoplayer_plays_from_its_first_task()
     {
         // Level 3 is finished and its next cinema built; level 1 was finished before, its quests all done.
         var preferences = Level3Run.Saved(("ticketdesk", 1), ("levelbar", 1), ("nextlevel", 1));
@@ -161,12 +161,15 @@ public sealed class Level3Tests
         Assert.Equal(Level1.Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(3, preferences.GetInt(ServiceLevelManager.LevelKey, 0));
 
-        // A level whose quests are all done was finished before: the autoplayer plays it on rather than walk out again.
+        // The second round starts level 1 again, so its first task is there to play, and nothing finishes by itself.
+        var queue = (ServiceQuestQueue)Locator.Resolve<IQuestQueue>()!;
+        Assert.Same(queue.Quests[0], queue.Current);
         Autoplayer.Install(run.Host.Runtime, static () => new System.Numerics.Vector2(1280, 720));
         UiSystems.Install(run.Host.Runtime, static () => new System.Numerics.Vector2(1280, 720));
         run.Host.RunSeconds(60);
         Assert.Equal(3, manager.Level.Value);
-        Assert.Null(Locator.Resolve<IQuestQueue>());
+        Assert.True(queue.QuestProgress.Value > 0, "the autoplayer did not take up the second round's quests");
+        Assert.Equal(99, preferences.GetInt(ServiceQuestQueue.DefaultSaveKey));
         Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 

@@ -121,6 +121,24 @@ public sealed class ObservableUtilsTests : CoreTest
         Assert.False(Store.HasKey("name"));
     }
 
+    [Fact]
+    public void A_disconnected_value_writes_no_more_and_can_be_connected_to_another_key()
+    {
+        var level = new ObservableData<int>();
+        var first = ObservableUtils.ConnectPref(level, "node_desk");
+        level.Value = 3;
+
+        first.Disconnect();
+        level.Value = 5;
+        Store.SetInt("node_desk_round2", 1);
+        ObservableUtils.ConnectPref(level, "node_desk_round2");
+        level.Value = 2;
+
+        Assert.Equal(3, Store.GetInt("node_desk"));
+        Assert.Equal(2, Store.GetInt("node_desk_round2"));
+        first.Disconnect();
+    }
+
     private static ObservableData<T> Connect<T>(string key, T def = default!)
     {
         var data = new ObservableData<T>(def);
