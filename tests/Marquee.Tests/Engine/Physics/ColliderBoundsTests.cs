@@ -68,7 +68,7 @@ public sealed class ColliderBoundsTests
     [InlineData(0f, 0f, 0f, true)]
     [InlineData(1.001f, 0f, 0f, false)]
     [InlineData(0f, -0.6f, 0f, false)]
-    public void ContainsCountsTheFacesAsInside(float x, float y, float z, bool inside)
+    public void Contains_counts_the_faces_as_inside(float x, float y, float z, bool inside)
     {
         var box = new GameObject("zone").AddComponent<BoxCollider>();
         box.size = new Vector3(2, 1, 4);
