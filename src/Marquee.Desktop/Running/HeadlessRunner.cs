@@ -7,6 +7,7 @@ using Marquee.Desktop.Typography;
 using Marquee.Desktop.Window;
 using Marquee.Engine.Animation;
 using Marquee.Engine.Frames;
+using Marquee.Engine.Physics;
 using Marquee.Engine.Timing;
 using Marquee.Engine.UI;
 using Marquee.Engine.UI.Typesetting;
@@ -49,8 +50,9 @@ internal static class HeadlessRunner
         if (context.Options.Autoplay)
             Autoplayer.Install(session.Runtime, static () => HeadlessScreen);
 
-        // Nobody sees a character without a window: no rig is posed.
+        // Nobody sees a character or a curtain without a window: no rig is posed and no cloth swings.
         PoseAudiences.Set(session.Runtime, PoseAudiences.Nobody);
+        PhysicsWorld.For(session.Runtime).ClothSeen = false;
 
         // Headless, the UI lays out for the window's default size, with the font the window would use, and only
         // when something reads it: nobody draws it.

@@ -57,6 +57,12 @@ public sealed class PhysicsWorld
         set => _iterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), "at least one solver round is needed");
     }
 
+    /// <summary>
+    /// Whether anyone can see the cloth: false without a window, when patches hang as they are and cost nothing.
+    /// Play never reads a patch, so the first frame it is seen again it simply swings on from there.
+    /// </summary>
+    public bool ClothSeen { get; set; } = true;
+
     public int BodyCount => _bodies.Count;
 
     public int JointCount => _joints.Count;
@@ -133,7 +139,7 @@ public sealed class PhysicsWorld
                 _bodies[i]?.Scatter();
             BodySleep.Settle(_bodies, _joints);
             _stepCount++;
-            for (var i = 0; i < _cloths.Count; i++)
+            for (var i = 0; ClothSeen && i < _cloths.Count; i++)
                 _cloths[i]?.Simulate(dt, Gravity, GroundHeight, _clothSpheres, _stepCount);
             _clothSpheres.Sweep(_stepCount);
         }

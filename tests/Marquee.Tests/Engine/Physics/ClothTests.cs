@@ -30,6 +30,25 @@ public sealed class ClothTests
             Assert.Equal(cloth.Transform.TransformPoint(new Vector3((c / 7f) - 0.5f, 0f, 0f)), cloth.Vertices[c]);
     }
 
+    [Fact]
+    public void Cloth_nobody_sees_hangs_as_it_is_and_swings_on_once_seen_again()
+    {
+        var runtime = new EngineRuntime(new ManualClock());
+        var cloth = Curtain();
+        cloth.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.8f);
+        runtime.Run(2);
+        var world = PhysicsWorld.For(runtime);
+        world.ClothSeen = false;
+        var still = cloth.Vertices[^1];
+
+        runtime.Run(120);
+        Assert.Equal(still, cloth.Vertices[^1]);
+
+        world.ClothSeen = true;
+        runtime.Run(300);
+        Assert.Equal(Rail.Y - 1f, cloth.Vertices[^1].Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
