@@ -8,6 +8,9 @@ public sealed record StoredProgress(int Level, int Quest, IReadOnlyDictionary<st
     public const string NodePrefix = "node_";
     public const string BalancePrefix = "__inventory_";
 
+    /// <summary>A pay-as-you-stand area's deposit: the player's money still, only put down on the way to a purchase.</summary>
+    public const string DepositPrefix = "upgrade_";
+
     /// <summary>What a game that never saved starts from.</summary>
     public static StoredProgress Fresh { get; } = new(0, 0, new Dictionary<string, int>(), 0);
 
@@ -32,7 +35,7 @@ public sealed record StoredProgress(int Level, int Quest, IReadOnlyDictionary<st
                 var value = entry.Value.GetInt32();
                 if (entry.Name.StartsWith(NodePrefix, StringComparison.Ordinal))
                     nodes[entry.Name] = value;
-                else if (entry.Name.StartsWith(BalancePrefix, StringComparison.Ordinal))
+                else if (entry.Name.StartsWith(BalancePrefix, StringComparison.Ordinal) || entry.Name.StartsWith(DepositPrefix, StringComparison.Ordinal))
                     balance += value;
                 else if (entry.Name == "Level")
                     level = value;

@@ -167,12 +167,13 @@ public sealed class ServiceQuestQueue : Behaviour, IQuestQueue
             Panel?.Visible.Value = false;
             task.Exit();
             var step = QuestProgress.Value;
-            if (Locator.Resolve<ServiceAnalytics>() is { } analytics)
-                analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
             QuestProgress.Value = step + 1;
 
-            // The experience, the credits and the progress reach disk together, or a restart would pay the task twice.
+            // The experience, the credits and the progress reach disk together, or a restart would pay the task twice;
+            // the event follows, so the log never tells of a claim that a kill took back.
             ServiceSavePolicy.Request(SaveMoment.QuestClaimed);
+            if (Locator.Resolve<ServiceAnalytics>() is { } analytics)
+                analytics.Send(new EventQuestCompleted(ServiceLevelManager.Container.Instance?.Level.Value ?? 0, step, task.analyticsName));
         }
         catch (Exception ex)
         {

@@ -1,6 +1,7 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Upgrades;
+using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content;
 using Marquee.Core.DependencyManagement;
 using Marquee.Core.Hosting;
@@ -64,6 +65,34 @@ public sealed class SavePolicyGameTests : IDisposable
         var disk = OnDisk();
         Assert.Equal(level + 1, disk.GetInt("node_" + node.guid));
         Assert.Equal(inventory.GetAmount(price[0].type!), disk.GetInt(ServiceInventory.AccountId + price[0].type!.guid));
+    }
+
+    [Fact]
+    public void A_claimed_task_is_on_disk_with_the_next_task_before_its_design_event_goes_out()
+    {
+        var game = Boot();
+        var queue = (ServiceQuestQueue)ServiceQuestQueue.Container.Instance!;
+        var area = FirstOpenArea(game.Scenes.ActiveScene);
+        foreach (var entry in area.node!.NextUpgrade!.cost!)
+            ServiceInventory.Container.Instance!.Receive(entry.type!, entry.amount);
+        game.Run(1);
+        var step = queue.QuestProgress.Value;
+        var seen = new List<string>();
+        DesignEvents.Sink = new Probe(name =>
+        {
+            if (name.StartsWith("QuestCompleted:", StringComparison.Ordinal))
+                seen.Add($"{name} {game.Preferences.HasUnsavedChanges} {OnDisk().GetInt(queue.saveKey)}");
+        });
+
+        Assert.True(ServiceInventory.Container.Instance!.TryPay(area.node.NextUpgrade.cost));
+        area.node.Upgrade();
+        for (var i = 0; i < 120 && seen.Count == 0; i++)
+        {
+            queue.CompleteQuest(auto: false);
+            game.Step();
+        }
+
+        Assert.EndsWith($" False {step + 1}", Assert.Single(seen));
     }
 
     private Marquee.Engine.Frames.EngineRuntime Boot()
