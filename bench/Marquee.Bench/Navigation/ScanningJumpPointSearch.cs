@@ -13,18 +13,14 @@ internal static class ScanningJumpPointSearch
     public static bool Run(GridSearch search, NavGrid grid, GridBits bits, int start, int goal)
     {
         search.Begin(grid.CellCount);
-        var generation = search.Generation;
         var map = new Map(grid.Walkable, bits, grid.Width, grid.Depth, goal);
-        search.Nodes[start].G = 0;
-        search.Nodes[start].Parent = -1;
-        search.Nodes[start].Seen = generation;
-        search.Open.Push(start, map.Heuristic(start), 0);
+        search.Seed(start, map.Heuristic(start));
         while (search.Open.Count > 0)
         {
             var cell = search.Open.Pop();
             if (cell == goal)
                 return true;
-            search.Nodes[cell].Closed = generation;
+            search.Close(cell);
             search.Expanded++;
             int x = cell % map.Width, z = cell / map.Width;
             var parent = search.Nodes[cell].Parent;
@@ -94,7 +90,7 @@ internal static class ScanningJumpPointSearch
     private static void Follow(GridSearch search, Map map, int cell, int x, int z, int dx, int dz)
     {
         var jump = Jump(map, x + dx, z + dz, dx, dz);
-        if (jump < 0 || search.Nodes[jump].Closed == search.Generation)
+        if (jump < 0 || search.IsClosed(jump))
             return;
         int jx = jump % map.Width, jz = jump / map.Width;
         search.Reach(jump, cell, search.Nodes[cell].G + GridSearch.Octile(jx - x, jz - z), map.Heuristic(jump));

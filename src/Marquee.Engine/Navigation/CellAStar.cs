@@ -6,21 +6,17 @@ internal static class CellAStar
     public static bool Run(GridSearch search, NavGrid grid, int start, int goal)
     {
         search.Begin(grid.CellCount);
-        var generation = search.Generation;
         var nodes = search.Nodes;
         var walkable = grid.Walkable;
         int width = grid.Width, depth = grid.Depth;
         int goalX = goal % width, goalZ = goal / width;
-        nodes[start].G = 0;
-        nodes[start].Parent = -1;
-        nodes[start].Seen = generation;
-        search.Open.Push(start, GridSearch.Octile(start % width - goalX, start / width - goalZ), 0);
+        search.Seed(start, GridSearch.Octile(start % width - goalX, start / width - goalZ));
         while (search.Open.Count > 0)
         {
             var cell = search.Open.Pop();
             if (cell == goal)
                 return true;
-            nodes[cell].Closed = generation;
+            search.Close(cell);
             search.Expanded++;
             int cx = cell % width, cz = cell / width;
             var g = nodes[cell].G;
@@ -35,7 +31,7 @@ internal static class CellAStar
                     if (diagonal && (!Walk(walkable, width, depth, cx + dx, cz) || !Walk(walkable, width, depth, cx, cz + dz)))
                         continue;
                     var next = nz * width + nx;
-                    if (nodes[next].Closed != generation)
+                    if (!search.IsClosed(next))
                         search.Reach(next, cell, g + (diagonal ? GridSearch.Diagonal : 1f), GridSearch.Octile(nx - goalX, nz - goalZ));
                 }
             }

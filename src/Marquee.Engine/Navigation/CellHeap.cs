@@ -42,48 +42,69 @@ internal sealed class CellHeap
     /// <summary>Lower total cost first; for equal totals, the higher cost so far.</summary>
     private static ulong Key(float f, float g) => ((ulong)BitConverter.SingleToUInt32Bits(f) << 32) | ~BitConverter.SingleToUInt32Bits(g);
 
-    private static bool Before(in Entry a, in Entry b) => a.Key < b.Key;
-
     private void Up(int i, Entry entry)
     {
+        // The arrays in locals: a write through a field would make the compiler load them again at every step.
         var entries = _entries;
+        var slots = _slot;
         while (i > 0)
         {
             var parent = (i - 1) >> 1;
-            if (!Before(entry, entries[parent]))
+            var above = entries[parent];
+            if (entry.Key >= above.Key)
                 break;
-            Place(i, entries[parent]);
+            entries[i] = above;
+            slots[above.Cell] = i;
             i = parent;
         }
 
-        Place(i, entry);
+        entries[i] = entry;
+        slots[entry.Cell] = i;
     }
 
-    /// <summary>Sifts <paramref name="entry"/> down from the root.</summary>
+    /// <summary>
+    /// Sifts <paramref name="entry"/> down from the root. The hole first goes all the way down along the lower children, which needs no
+    /// guess of where it stops, then the entry climbs back up that path past every child not below it: where a swapping heap would
+    /// have stopped. Which child is lower is picked without a branch.
+    /// </summary>
     private void Down(Entry entry)
     {
         var entries = _entries;
+        var slots = _slot;
         var count = Count;
         var i = 0;
-        while (true)
+        var left = 1;
+        while (left + 1 < count)
         {
-            var left = 2 * i + 1;
-            if (left >= count)
-                break;
-            var best = left + 1 < count && Before(entries[left + 1], entries[left]) ? left + 1 : left;
-            if (!Before(entries[best], entry))
-                break;
-            Place(i, entries[best]);
+            var best = left + (entries[left + 1].Key < entries[left].Key ? 1 : 0);
+            var below = entries[best];
+            entries[i] = below;
+            slots[below.Cell] = i;
             i = best;
+            left = 2 * i + 1;
         }
 
-        Place(i, entry);
-    }
+        if (left < count)
+        {
+            var below = entries[left];
+            entries[i] = below;
+            slots[below.Cell] = i;
+            i = left;
+        }
 
-    private void Place(int i, in Entry entry)
-    {
-        _entries[i] = entry;
-        _slot[entry.Cell] = i;
+        while (i > 0)
+        {
+            var parent = (i - 1) >> 1;
+            var above = entries[parent];
+            if (above.Key < entry.Key)
+                break;
+            entries[i] = above;
+            slots[above.Cell] = i;
+            i = parent;
+        }
+
+        entries[i] = entry;
+        slots[entry.Cell] = i;
     }
 
     private readonly record struct Entry(int Cell, ulong Key);

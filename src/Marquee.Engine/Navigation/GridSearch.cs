@@ -6,23 +6,27 @@ namespace Marquee.Engine.Navigation;
 /// Shortest walks over the grid: eight moves, diagonals only when both side cells are walkable (no corner cutting), the octile
 /// distance as heuristic. Jump point search skips the long straight runs; plain A* over single cells stands behind it.
 /// The result is the chain of turning cells from start to goal. All storage is kept between searches, and a generation number
-/// marks which entries belong to the current search, so nothing is cleared.
+/// marks which entries belong to the current search, so nothing is cleared. The marks (seen or closed, by generation) sit in an array of
+/// their own, four bytes a cell: every run the search tries looks one up, and so many stay in the processor's cache.
 /// </summary>
 internal sealed class GridSearch
 {
     public const float Diagonal = 1.41421356f;
 
+    /// <summary>The last generation whose marks fit an int; the marks are cleared after it.</summary>
+    private const int MaxGeneration = int.MaxValue / 2 - 1;
+
     private readonly JumpPointSearch _jumpPoints = new();
     private int[] _waypoints = [];
+    private int[] _marks = [];
     private int _generation;
+    private int _seenMark;
+    private int _closedMark;
 
-    /// <summary>Each cell's search record; only those marked with the current <see cref="Generation"/> count.</summary>
+    /// <summary>Each cell's search record; only those the current search has seen count.</summary>
     public SearchNode[] Nodes { get; private set; } = [];
 
     public CellHeap Open { get; } = new();
-
-    /// <summary>The current search's generation.</summary>
-    public int Generation => _generation;
 
     /// <summary>Cells taken off the open set by the last search (a measure of its cost).</summary>
     public int Expanded { get; set; }
@@ -53,35 +57,63 @@ internal sealed class GridSearch
         if (Nodes.Length < cells)
         {
             Nodes = new SearchNode[cells];
+            _marks = new int[cells];
             _waypoints = new int[cells];
             Open.Reserve(cells);
             _generation = 0;
         }
 
-        if (_generation == int.MaxValue)
+        if (_generation == MaxGeneration)
         {
-            Array.Clear(Nodes);
+            Array.Clear(_marks);
             _generation = 0;
         }
 
         _generation++;
+
+        // A cell seen by this search is marked twice the generation, one more once closed; older marks are smaller.
+        _seenMark = _generation * 2;
+        _closedMark = _seenMark + 1;
     }
+
+    /// <summary>Puts the start cell on the open set, by its estimated cost <paramref name="h"/> to the goal.</summary>
+    public void Seed(int cell, float h)
+    {
+        ref var node = ref Nodes[cell];
+        node.G = 0;
+        node.Parent = -1;
+        _marks[cell] = _seenMark;
+        Open.Push(cell, h, 0);
+    }
+
+    /// <summary>Whether the current search took the cell off the open set already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IsClosed(int cell) => _marks[cell] == _closedMark;
+
+    /// <summary>Marks a cell taken off the open set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Close(int cell) => _marks[cell] = _closedMark;
 
     /// <summary>Records a better way to <paramref name="cell"/> and puts it on the open set.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Reach(int cell, int from, float g, float h)
     {
+        ref var mark = ref _marks[cell];
         ref var node = ref Nodes[cell];
-        var known = node.Seen == _generation;
-        if (known && g >= node.G)
-            return false;
+        if (mark >= _seenMark)
+        {
+            if (g >= node.G)
+                return false;
+            node.G = g;
+            node.Parent = from;
+            Open.Decrease(cell, g + h, g);
+            return true;
+        }
+
+        mark = _seenMark;
         node.G = g;
         node.Parent = from;
-        node.Seen = _generation;
-        if (known)
-            Open.Decrease(cell, g + h, g);
-        else
-            Open.Push(cell, g + h, g);
+        Open.Push(cell, g + h, g);
         return true;
     }
 

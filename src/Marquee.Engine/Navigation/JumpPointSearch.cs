@@ -10,7 +10,6 @@ internal sealed class JumpPointSearch
 {
     private GridSearch _search = null!;
     private JumpTable _table = null!;
-    private Arrival[] _arrivals = [];
     private int _width;
     private int _goal;
     private int _goalX;
@@ -19,20 +18,16 @@ internal sealed class JumpPointSearch
     public bool Run(GridSearch search, NavGrid grid, int start, int goal)
     {
         Prepare(search, grid, goal);
-        var generation = search.Generation;
         var (startZ, startX) = Split(start);
-        _arrivals[start] = new Arrival((short)startX, (short)startZ, 0, 0);
         ref var first = ref search.Nodes[start];
-        first.G = 0;
-        first.Parent = -1;
-        first.Seen = generation;
-        search.Open.Push(start, GridSearch.Octile(startX - _goalX, startZ - _goalZ), 0);
+        (first.X, first.Z, first.Dx, first.Dz) = ((short)startX, (short)startZ, 0, 0);
+        search.Seed(start, GridSearch.Octile(startX - _goalX, startZ - _goalZ));
         while (search.Open.Count > 0)
         {
             var cell = search.Open.Pop();
             if (cell == goal)
                 return true;
-            search.Nodes[cell].Closed = generation;
+            search.Close(cell);
             search.Expanded++;
             Expand(cell);
         }
@@ -47,17 +42,14 @@ internal sealed class JumpPointSearch
         _table = grid.Jumps;
         _width = grid.Width;
         _goal = goal;
-        if (_arrivals.Length < grid.CellCount)
-            _arrivals = new Arrival[grid.CellCount];
         (_goalZ, _goalX) = Split(goal);
     }
 
     /// <summary>Follows the directions worth trying from a cell: all of them at the start, else those the way in leaves open.</summary>
     private void Expand(int cell)
     {
-        var arrival = _arrivals[cell];
-        int x = arrival.X, z = arrival.Z;
         ref var node = ref _search.Nodes[cell];
+        int x = node.X, z = node.Z;
         var g = node.G;
         var parent = node.Parent;
         if (parent < 0)
@@ -74,7 +66,7 @@ internal sealed class JumpPointSearch
             return;
         }
 
-        int px = arrival.Dx, pz = arrival.Dz;
+        int px = node.Dx, pz = node.Dz;
         if (px != 0 && pz != 0)
         {
             var alongZ = Free(cell, 0, pz);
@@ -122,11 +114,14 @@ internal sealed class JumpPointSearch
     private void Follow(int cell, float g, int x, int z, int dx, int dz)
     {
         var jump = Jump(cell, x, z, dx, dz, out var steps);
-        if (jump < 0 || _search.Nodes[jump].Closed == _search.Generation)
+        if (jump < 0 || _search.IsClosed(jump))
             return;
         int jx = x + dx * (steps + 1), jz = z + dz * (steps + 1);
         if (_search.Reach(jump, cell, g + GridSearch.Octile(jx - x, jz - z), GridSearch.Octile(jx - _goalX, jz - _goalZ)))
-            _arrivals[jump] = new Arrival((short)jx, (short)jz, (sbyte)dx, (sbyte)dz);
+        {
+            ref var reached = ref _search.Nodes[jump];
+            (reached.X, reached.Z, reached.Dx, reached.Dz) = ((short)jx, (short)jz, (sbyte)dx, (sbyte)dz);
+        }
     }
 
     /// <summary>
@@ -179,7 +174,4 @@ internal sealed class JumpPointSearch
 
     /// <summary>One step in a direction: the target must be free, and for a diagonal both side cells too.</summary>
     private bool CanStep(int cell, int dx, int dz) => Free(cell, dx, dz) && (dx == 0 || dz == 0 || (Free(cell, dx, 0) && Free(cell, 0, dz)));
-
-    /// <summary>Where a cell on the open set is, and the way the search came into it (kept so neither is worked out again).</summary>
-    private readonly record struct Arrival(short X, short Z, sbyte Dx, sbyte Dz);
 }

@@ -36,6 +36,7 @@ public sealed class NavMeshSurface : Behaviour
 
     private readonly NavMeshBake _bake = new();
     private readonly GridSearch _search = new();
+    private readonly NearestReachable _nearest = new();
     private NavMeshWorld? _world;
 
     public bool IsBuilt => _bake.IsBuilt;
@@ -115,7 +116,7 @@ public sealed class NavMeshSurface : Behaviour
         var status = NavMeshPathStatus.PathComplete;
         if (goal < 0 || grid.Region[goal] != region)
         {
-            goal = GridNearest.Find(grid, to.X, to.Z, float.PositiveInfinity, region);
+            goal = _nearest.Find(grid, to.X, to.Z, region);
             endPoint = grid.ClampIntoCell(goal, to.X, to.Z);
             status = NavMeshPathStatus.PathPartial;
         }

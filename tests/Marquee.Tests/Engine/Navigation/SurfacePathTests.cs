@@ -77,6 +77,41 @@ public sealed class SurfacePathTests
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }
 
+    [Fact]
+    public void A_destination_out_of_reach_ends_at_the_nearest_reachable_point_of_the_floor_as_it_is_now()
+    {
+        // A closed room; the destination inside it is nearest to the room's east wall from outside.
+        var level = new NavLevel();
+        level.Obstacle(new Vector3(0, 1, -2), new Vector3(4.5f, 2, 0.5f));
+        level.Obstacle(new Vector3(0, 1, 2), new Vector3(4.5f, 2, 0.5f));
+        level.Obstacle(new Vector3(-2, 1, 0), new Vector3(0.5f, 2, 4.5f));
+        level.Obstacle(new Vector3(2, 1, 0), new Vector3(0.5f, 2, 4.5f));
+        level.Runtime.Step();
+        var surface = level.Surface;
+        var path = new NavMeshPath();
+        Vector3 from = new(-8, 0, -8), inside = new(1.2f, 0, 0.3f), elsewhere = new(6, 0, 6);
+        Assert.True(surface.CalculatePath(from, inside, path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        Assert.True(path.End.X > 2, $"ends east of the room at {path.End}");
+
+        // Asked again, and again after another destination, the answer is the same point.
+        var first = path.End;
+        Assert.True(surface.CalculatePath(from, elsewhere, path));
+        Assert.True(surface.CalculatePath(new Vector3(8, 0, -8), inside, path));
+        Assert.Equal(first, path.End);
+
+        // A block built against the east wall: the nearest point outside is now north of the room, and the re-bake must show it.
+        level.Obstacle(new Vector3(3.5f, 1, 0), new Vector3(2.5f, 2, 4.5f));
+        surface.UpdateNavMesh();
+        Assert.True(surface.CalculatePath(from, inside, path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        Assert.True(path.End.Z > 2, $"ends north of the room at {path.End}");
+        var grid = surface.Grid;
+        var nearest = GridNearest.Find(grid, inside.X, inside.Z, float.PositiveInfinity, Region(surface, from));
+        Assert.Equal(grid.ClampIntoCell(nearest, inside.X, inside.Z), path.End);
+        Assert.NotEqual(first, path.End);
+    }
+
     private static int Region(NavMeshSurface surface, Vector3 p) => surface.Grid.Region[surface.Grid.CellAt(p.X, p.Z)];
 
     private static float ShortestCost(NavGrid grid, int start, int goal)
