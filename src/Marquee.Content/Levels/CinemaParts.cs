@@ -1,0 +1,20 @@
+using Marquee.Commons.Looting;
+using Marquee.Commons.Stacking.Points;
+using Marquee.Game.Cleaning;
+using Marquee.Game.TicketArea;
+
+namespace Marquee.Content.Levels;
+
+/// <summary>What every cinema level's build places besides the player, its bar and its upgrade areas; each level adds its own.</summary>
+public abstract class CinemaParts : LevelParts
+{
+    public required ModelTicketArea Desk { get; init; }
+
+    public required ModelShowcase SnackBar { get; init; }
+
+    public required ModelStackableSource PopcornMachine { get; init; }
+
+    public required ModelCleaningToggle Station { get; init; }
+
+    public required ModelLootPile StartCoins { get; init; }
+}
