@@ -1,11 +1,7 @@
-using Marquee.Commons.Environment.NpcCarSystem;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Content.Templates.World;
-using Marquee.Content.Templates.World.Grass;
-using Marquee.Engine.Objects;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
@@ -42,10 +38,8 @@ public sealed class Kit : CinemaKit
         FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, LevelSources.Production(tuning.filmStock, tuning.filmSeconds));
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
         Celebrate(Room1, Room2, Desk, SnackBar, Agency, NextCinema);
-        Street = StreetTemplate.Street(Layout.StreetLength);
-        Lawn = GrassTemplates.Field(Layout.LawnSize);
-        GrassSystem = GrassTemplates.System();
-        Signs = [.. Array.ConvertAll(Level1.Signs.Boards, static b => FacingSignTemplate.Sign(b.Text, b.Icon))];
+        Outdoors = new StreetFront(Layout.StreetLength, Layout.LawnSize);
+        Signs = new FacingSigns(Level1.Signs.Boards);
         Player = PlayerTemplate.Build(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
@@ -70,15 +64,9 @@ public sealed class Kit : CinemaKit
 
     public ModelPlayer Player { get; }
 
-    /// <summary>The street in front of the cinema, with its cars.</summary>
-    public ServiceNpcCarSystem Street { get; }
+    /// <summary>The street in front of the cinema, with its cars, and a lawn either side of the entrance.</summary>
+    public StreetFront Outdoors { get; }
 
-    /// <summary>A lawn of tufts, one either side of the entrance.</summary>
-    public GameObject Lawn { get; }
-
-    /// <summary>Tells the grass where the characters walk.</summary>
-    public GameObject GrassSystem { get; }
-
-    /// <summary>The signs that turn to the camera, in the order <see cref="Level1.Signs.Boards"/> lists them.</summary>
-    public GameObject[] Signs { get; }
+    /// <summary>The signs that turn to the camera, as <see cref="Level1.Signs.Boards"/> lists them.</summary>
+    public FacingSigns Signs { get; }
 }

@@ -17,8 +17,8 @@ public static class World
         var tuning = assets.Tuning;
         LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
-        Outdoors.Build(t);
-        Signs.Build(t);
+        t.Outdoors.Place(Layout.Street, Layout.Lawns, Layout.FrontView);
+        t.Signs.Place();
 
         var (spawner, exit) = CinemaPlacer.Doors(t.Visitor, Layout.Spawn, Layout.Exit, tuning.visitorInterval);
         var at = new CinemaPlacer(assets, t, tuning.upgradeSeconds);
