@@ -1,7 +1,9 @@
 using Marquee.Commons.Looting;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Game.Cleaning;
+using Marquee.Engine.Objects;
 using Marquee.Game.TicketArea;
+using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels;
 
@@ -17,4 +19,9 @@ public abstract class CinemaParts : LevelParts
     public required ModelCleaningToggle Station { get; init; }
 
     public required ModelLootPile StartCoins { get; init; }
+
+    /// <summary>Where visitors come in, and the way out they leave by.</summary>
+    public required VisitorSpawner Spawner { get; init; }
+
+    public required Transform Exit { get; init; }
 }

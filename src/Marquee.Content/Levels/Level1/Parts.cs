@@ -1,9 +1,7 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Stacking.Points;
-using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels.Level1;
 
@@ -20,10 +18,6 @@ public sealed class Parts : CinemaParts
     public required ModelStackableSource FilmShelf { get; init; }
 
     public required SpawnerWorkerCleaning Agency { get; init; }
-
-    public required VisitorSpawner Spawner { get; init; }
-
-    public required Transform Exit { get; init; }
 
     public required ModelNextLevelBuilding NextCinema { get; init; }
 }

@@ -3,7 +3,11 @@ using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
+using Marquee.Content.Templates;
 using Marquee.Content.Templates.Production;
+using Marquee.Content.Templates.World.Cloth;
+using Marquee.Content.Templates.World.Ropes;
+using Marquee.Engine.Objects;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
@@ -35,12 +39,18 @@ public sealed class Kit : CinemaKit
         Room1 = Room("SCREEN 1", SmallSeats, SmallRow, assets.Room1, assets.Projector, tuning.screening);
         Room2 = Room("SCREEN 2", SmallSeats, SmallRow, assets.Room2, assets.Projector, tuning.screening);
         Room3 = Room("SCREEN 3", BigSeats, BigRow, assets.Room3, assets.Projector, tuning.screening);
+        HangCurtains(Room1, Room2, Room3);
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
         SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
         PopcornMachine = SourceTemplate.PopcornMachine(assets.SnackBar, assets.Kinds.Popcorn, LevelSources.Production(tuning.popcornStock, tuning.popcornSeconds));
         PartialMarker = PartialUpgradeTemplate.Build();
         NextStudio = NextLevelTemplate.Build(assets.NextLevel, "NEXT STUDIO");
         Studio = new StudioKit(assets);
+        Outdoors = new StreetFront(Layout.StreetLength, Layout.LawnSize);
+        Signs = new FacingSigns(Level2.Signs.Boards);
+        Banner = CurtainTemplates.Banner(Palette.Gold);
+        CameraCart = CameraCartTemplates.Cart();
+        CableDrum = CameraCartTemplates.Drum();
         Celebrate(Room1, Room2, Room3, Desk, SnackBar, Agency, NextStudio);
         Player = ProductionCharacters.Player(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
@@ -72,4 +82,18 @@ public sealed class Kit : CinemaKit
 
     /// <summary>The player, who also works at the workshop's bench.</summary>
     public ModelPlayer Player { get; }
+
+    /// <summary>The street in front of the cinema and the lot, with its cars, and the lawns on its pavement.</summary>
+    public StreetFront Outdoors { get; }
+
+    /// <summary>The signs that turn to the camera, as <see cref="Level2.Signs.Boards"/> lists them.</summary>
+    public FacingSigns Signs { get; }
+
+    /// <summary>A cloth banner on two poles, brushing the heads that pass under it.</summary>
+    public GameObject Banner { get; }
+
+    /// <summary>A camera on a dolly cart, and the drum whose cable is plugged into it.</summary>
+    public GameObject CameraCart { get; }
+
+    public GameObject CableDrum { get; }
 }

@@ -20,8 +20,11 @@ public static class World
         var tuning = assets.Tuning;
         LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
+        t.Outdoors.Place(Layout.Street, Layout.Lawns, Layout.FrontView);
+        t.Signs.Place();
+        Backlot.Build(t);
 
-        CinemaPlacer.Doors(t.Visitor, Layout.Spawn, Layout.Exit, tuning.visitorInterval);
+        var (spawner, exit) = CinemaPlacer.Doors(t.Visitor, Layout.Spawn, Layout.Exit, tuning.visitorInterval);
         var at = new CinemaPlacer(assets, t, tuning.upgradeSeconds);
         var markers = at.Markers;
         var desk = at.Desk(t.Desk, Layout.Desk, "TICKET DESK", Layout.DeskMarker);
@@ -65,6 +68,8 @@ public static class World
         {
             Player = player,
             Desk = desk,
+            Spawner = spawner,
+            Exit = exit,
             Rooms = [room1, room2, room3],
             SnackBar = snackBar,
             PopcornMachine = machine,

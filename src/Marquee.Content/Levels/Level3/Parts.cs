@@ -4,9 +4,7 @@ using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Roulette;
 using Marquee.Commons.Stacking.Merger;
 using Marquee.Commons.Stacking.Points;
-using Marquee.Engine.Objects;
 using Marquee.Game.MovieRoom;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels.Level3;
 
@@ -34,10 +32,6 @@ public sealed class Parts : CinemaParts
 
     /// <summary>The VIP bar's buyer, whose coin pile takes what combos bring.</summary>
     public required ModelStackableBuyer VipBuyer { get; init; }
-
-    public required VisitorSpawner Spawner { get; init; }
-
-    public required Transform Exit { get; init; }
 
     public required ModelNextLevelBuilding NextCinema { get; init; }
 
