@@ -22,4 +22,20 @@ public static class LevelPlacing
         placed.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         return placed;
     }
+
+    /// <summary>An instance of the object template <paramref name="template"/> standing at <paramref name="at"/>.</summary>
+    public static GameObject Place(GameObject template, Vector3 at)
+    {
+        var placed = GameObject.Instantiate(template);
+        placed.Transform.Position = at;
+        return placed;
+    }
+
+    /// <summary>An instance of the object template <paramref name="template"/> standing at <paramref name="at"/>, turned <paramref name="yaw"/> degrees about the vertical.</summary>
+    public static GameObject Place(GameObject template, Vector3 at, float yaw)
+    {
+        var placed = Place(template, at);
+        placed.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+        return placed;
+    }
 }

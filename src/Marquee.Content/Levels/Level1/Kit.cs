@@ -1,16 +1,7 @@
-using Marquee.Commons.Environment.NpcCarSystem;
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
-using Marquee.Content.Templates.World;
-using Marquee.Content.Templates.World.Cloth;
-using Marquee.Content.Templates.World.Grass;
-using Marquee.Engine.Objects;
-using Marquee.Game.Cleaning;
-using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
@@ -19,7 +10,7 @@ using Marquee.Game.Visitors;
 namespace Marquee.Content.Levels.Level1;
 
 /// <summary>The templates level 1 is placed from, made once from its assets and tuning; every placed object is an instance of one.</summary>
-public sealed class Kit
+public sealed class Kit : CinemaKit
 {
     /// <summary>Seats in each row of the first room.</summary>
     public const int Room1Row = 3;
@@ -34,51 +25,28 @@ public sealed class Kit
     public const int Room2Seats = 8;
 
     public Kit(Assets assets)
+        : base(assets, Layout.CleanerRest - Layout.CleanerAgency, assets.Tuning.startCoins)
     {
         var tuning = assets.Tuning;
-        Effects = new CinemaEffects();
         Visitor = CharacterTemplates.Visitor();
-        Seat = SeatTemplate.Build();
-        CinemaEffects.OnFlag(Seat.GameObject, nameof(CinemaSeat.IsDirty), Effects.Puff);
-        Room1 = RoomTemplate.Build("SCREEN 1", Room1Seats, Room1Row, assets.Projector, Seat, tuning.screening);
-        Room1.node = assets.Room1;
-        Room2 = RoomTemplate.Build("SCREEN 2", Room2Seats, Room2Row, assets.Projector, Seat, tuning.screening);
-        Room2.node = assets.Room2;
+        Room1 = Room("SCREEN 1", Room1Seats, Room1Row, assets.Room1, assets.Projector, tuning.screening);
+        Room2 = Room("SCREEN 2", Room2Seats, Room2Row, assets.Room2, assets.Projector, tuning.screening);
+        HangCurtains(Room1, Room2);
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
         SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
         PopcornMachine = SourceTemplate.PopcornMachine(assets.SnackBar, assets.Kinds.Popcorn, LevelSources.Production(tuning.popcornStock, tuning.popcornSeconds));
         FilmShelf = SourceTemplate.FilmShelf(assets.FilmShelf, assets.Film, LevelSources.Production(tuning.filmStock, tuning.filmSeconds));
-        Station = CleaningTemplates.Station();
-        Cleaner = CleaningTemplates.Worker();
-        Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest - Layout.CleanerAgency);
-        Agency.node = assets.Cleaners;
-        Marker = UpgradeMarkerTemplate.Build();
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
-        StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
-        FilmUnlocker = FilmUnlockerTemplate.Build(assets.Film);
-        foreach (var room in new[] { Room1, Room2 })
-        {
-            CinemaEffects.OnFlag(room.Transform.Find("Built/Screen")!.GameObject, nameof(ModelMovieRoom.IsPlaying), Effects.Sparkle);
-            CurtainTemplates.HangInDoorway(room, CurtainTemplates.DoorCurtain());
-        }
-
-        foreach (var building in new Marquee.Engine.Objects.Component[] { Room1, Room2, Desk, SnackBar, Agency, NextCinema })
-            Effects.CelebrateUpgrades(building);
-        Street = StreetTemplate.Street(Layout.StreetLength);
-        Lawn = GrassTemplates.Field(Layout.LawnSize);
-        GrassSystem = GrassTemplates.System();
-        Signs = [.. Array.ConvertAll(Level1.Signs.Boards, static b => FacingSignTemplate.Sign(b.Text, b.Icon))];
+        Celebrate(Room1, Room2, Desk, SnackBar, Agency, NextCinema);
+        Outdoors = new StreetFront(Layout.StreetLength, Layout.LawnSize);
+        Signs = new FacingSigns(Level1.Signs.Boards);
         Player = PlayerTemplate.Build(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
             new ProgressionChannel<float>(assets.Income, tuning.income));
     }
 
-    public CinemaEffects Effects { get; }
-
     public ModelVisitor Visitor { get; }
-
-    public CinemaSeat Seat { get; }
 
     public ModelMovieRoom Room1 { get; }
 
@@ -92,32 +60,13 @@ public sealed class Kit
 
     public ModelStackableSource FilmShelf { get; }
 
-    public ModelCleaningToggle Station { get; }
-
-    public ModelWorkerCleaning Cleaner { get; }
-
-    public SpawnerWorkerCleaning Agency { get; }
-
-    public ModelUpgradeTrigger Marker { get; }
-
     public ModelNextLevelBuilding NextCinema { get; }
-
-    public ModelLootPile StartCoins { get; }
-
-    /// <summary>Where the camera turns when the level's film joins the collection.</summary>
-    public ModelGlossaryUnlocker FilmUnlocker { get; }
 
     public ModelPlayer Player { get; }
 
-    /// <summary>The street in front of the cinema, with its cars.</summary>
-    public ServiceNpcCarSystem Street { get; }
+    /// <summary>The street in front of the cinema, with its cars, and a lawn either side of the entrance.</summary>
+    public StreetFront Outdoors { get; }
 
-    /// <summary>A lawn of tufts, one either side of the entrance.</summary>
-    public GameObject Lawn { get; }
-
-    /// <summary>Tells the grass where the characters walk.</summary>
-    public GameObject GrassSystem { get; }
-
-    /// <summary>The signs that turn to the camera, in the order <see cref="Level1.Signs.Boards"/> lists them.</summary>
-    public GameObject[] Signs { get; }
+    /// <summary>The signs that turn to the camera, as <see cref="Level1.Signs.Boards"/> lists them.</summary>
+    public FacingSigns Signs { get; }
 }

@@ -1,11 +1,7 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Looting;
 using Marquee.Commons.Stacking.Points;
-using Marquee.Engine.Objects;
 using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;
-using Marquee.Game.TicketArea;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels.Level1;
 
@@ -13,29 +9,15 @@ namespace Marquee.Content.Levels.Level1;
 /// What a build of level 1 placed besides the player, its bar and its upgrade areas: the buildings its quests point
 /// at and tests watch.
 /// </summary>
-public sealed class Parts : LevelParts
+public sealed class Parts : CinemaParts
 {
-    public required ModelTicketArea Desk { get; init; }
-
     public required ModelMovieRoom Room1 { get; init; }
 
     public required ModelMovieRoom Room2 { get; init; }
 
-    public required ModelShowcase SnackBar { get; init; }
-
-    public required ModelStackableSource PopcornMachine { get; init; }
-
     public required ModelStackableSource FilmShelf { get; init; }
-
-    public required ModelCleaningToggle Station { get; init; }
 
     public required SpawnerWorkerCleaning Agency { get; init; }
 
-    public required VisitorSpawner Spawner { get; init; }
-
-    public required Transform Exit { get; init; }
-
     public required ModelNextLevelBuilding NextCinema { get; init; }
-
-    public required ModelLootPile StartCoins { get; init; }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Marquee.Content.Templates.World;
-using Marquee.Engine.Objects;
 
 namespace Marquee.Content.Levels.Level1;
 
@@ -17,13 +15,4 @@ public static class Signs
         ("SNACKS", "popcorn", new Vector3(7.9f, 0f, -9f)),
         ("EXIT", "arrow", new Vector3(-1.4f, 0f, -11.2f)),
     ];
-
-    /// <summary>The look-at system that turns them, and the signs.</summary>
-    public static void Build(Kit t)
-    {
-        ArgumentNullException.ThrowIfNull(t);
-        FacingSignTemplate.System();
-        for (var i = 0; i < Boards.Length; i++)
-            GameObject.Instantiate(t.Signs[i]).Transform.Position = Boards[i].At;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Content.Templates.Cinema;
 using static Marquee.Content.Levels.LevelPlacing;
 
@@ -11,9 +10,6 @@ namespace Marquee.Content.Levels.Level1;
 /// </summary>
 public static class World
 {
-    /// <summary>What the camera looks at when the film joins the collection, in the first room's space: its screen.</summary>
-    public static readonly Vector3 UnlockView = new(0f, 2f, 2f);
-
     public static Parts Build(Assets assets, Kit t)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -21,37 +17,22 @@ public static class World
         var tuning = assets.Tuning;
         LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
-        Outdoors.Build(t);
-        Signs.Build(t);
+        t.Outdoors.Place(Layout.Street, Layout.Lawns, Layout.FrontView);
+        t.Signs.Place();
 
-        var exit = LevelScaffold.Door("Exit", Layout.Exit, "EXIT");
-        var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);
-        LevelScaffold.Door("Entrance", Layout.Spawn, "ENTRANCE");
-
-        var markers = new UpgradeAreas(t.Marker, tuning.upgradeSeconds);
-
-        var desk = Place(t.Desk, Layout.Desk);
-        markers.Place(assets.Desk, "TICKET DESK", "ticket", Layout.DeskMarker);
-        markers.Place(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
-        var room1 = Place(t.Room1, Layout.Room1);
-        markers.Place(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.Room1Row));
-        var room2 = Place(t.Room2, Layout.Room2);
-        markers.Place(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.Room2Row));
-        var snackBar = Place(t.SnackBar, Layout.SnackBar);
-        var machine = Place(t.PopcornMachine, Layout.PopcornMachine);
-        markers.Place(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
+        var (spawner, exit) = CinemaPlacer.Doors(t.Visitor, Layout.Spawn, Layout.Exit, tuning.visitorInterval);
+        var at = new CinemaPlacer(assets, t, tuning.upgradeSeconds);
+        var desk = at.Desk(t.Desk, Layout.Desk, "TICKET DESK", Layout.DeskMarker);
+        at.Markers.Place(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
+        var room1 = at.Room(t.Room1, assets.Room1, "SCREEN 1", "clapper", Layout.Room1, Kit.Room1Row);
+        var room2 = at.Room(t.Room2, assets.Room2, "SCREEN 2", "clapper", Layout.Room2, Kit.Room2Row);
+        var (snackBar, machine) = at.SnackBar(t.SnackBar, t.PopcornMachine, Layout.SnackBar, Layout.PopcornMachine, Layout.SnackMarker);
         var shelf = Place(t.FilmShelf, Layout.FilmShelf);
-        var station = Place(t.Station, Layout.CleaningStation);
-        var agency = Place(t.Agency, Layout.CleanerAgency);
-        markers.Place(assets.Cleaners, "CLEANER", "broom", Layout.CleanersMarker);
-        markers.Place(assets.Carrying, "CARRY MORE", "plus", Layout.CarryingMarker);
-        markers.Place(assets.Walking, "WALK FASTER", "arrow", Layout.WalkingMarker);
-        markers.Place(assets.Income, "EARN MORE", "coin", Layout.IncomeMarker);
-        var next = Place(t.NextCinema, Layout.NextCinema);
-        markers.Place(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
-        var coins = Place(t.StartCoins, Layout.StartCoins);
-        var bar = LevelBarTemplate.Place(assets.ExperienceKey, tuning.levelExperience, assets.LevelBar);
-        Place(t.FilmUnlocker, room1.Transform.TransformPoint(UnlockView));
+        var (station, agency) = at.Cleaning(Layout.CleaningStation, Layout.CleanerAgency, Layout.CleanersMarker);
+        at.PlayerUpgrades(Layout.CarryingMarker, Layout.WalkingMarker, Layout.IncomeMarker);
+        var next = at.NextLevel(t.NextCinema, "NEXT CINEMA", Layout.NextCinema, Layout.NextCinemaMarker);
+        var (coins, bar) = at.StartCoinsAndBar(Layout.StartCoins);
+        CinemaPlacer.FilmView(t.FilmUnlockers[0], room1);
         var player = Place(t.Player, Layout.PlayerStart);
 
         return new Parts
@@ -70,7 +51,7 @@ public static class World
             NextCinema = next,
             StartCoins = coins,
             LevelBar = bar,
-            Markers = markers.Placed,
+            Markers = at.Markers.Placed,
         };
     }
 }

@@ -11,27 +11,20 @@ namespace Marquee.Content.Levels.Level2;
 /// the progression nodes of the cinema, the studio lot and the player, priced from <see cref="Level2.Tuning"/>. Made
 /// once per process; levels are saved by guid under the level's own prefix.
 /// </summary>
-public sealed class Assets : LevelAssets
+public sealed class Assets : CinemaAssets
 {
     /// <summary>Prefix of every node guid of the level, so levels never share a saved level.</summary>
     public const string Prefix = "level2_";
 
     /// <summary>The level's assets; a fixture built from them passes its own <paramref name="guidPrefix"/> so it never shares the level's saves.</summary>
     public Assets(CinemaKinds kinds, Tuning tuning, string guidPrefix = Prefix)
-        : base(kinds, guidPrefix)
+        : base(kinds, guidPrefix, Prices(tuning), cleanersNeedSnackBar: true)
     {
-        ArgumentNullException.ThrowIfNull(tuning);
         Tuning = tuning;
         Studio = new StudioKinds();
         Workshop = new ProductionKinds();
         Projector = CinemaKinds.Projector("Level 2 Projector", [.. Studio.Films, .. Studio.Features]);
-        Desk = Node("TicketDesk", 0, null, tuning.deskPrices);
-        Cashier = Node("Cashier", 0, Desk, tuning.cashierPrice);
-        Room1 = Node("Room1", 1, null, [0, .. tuning.room1Prices]);
-        Room2 = Node("Room2", 0, Desk, tuning.room2Prices);
         Room3 = Node("Room3", 0, Room2, tuning.room3Prices);
-        SnackBar = Node("SnackBar", 0, Desk, tuning.snackPrice);
-        Cleaners = Node("Cleaners", 0, SnackBar, tuning.cleanerPrices);
         Stage1 = Node("Stage1", 0, Desk, tuning.stage1Price);
         Stage1Level = Node("Stage1Level", 0, Stage1, tuning.stage1Upgrades);
         Stage2 = Node("Stage2", 0, Stage1, tuning.stage2Price);
@@ -44,12 +37,6 @@ public sealed class Assets : LevelAssets
         CrewSpeed = Node("CrewSpeed", 1, null, 0);
         Cameraman = Node("Cameraman", 0, Stage1, tuning.cameramanPrice);
         StudioHands = Node("StudioHands", 0, Stage1, tuning.studioHandPrices);
-        Carrying = Node("Carrying", 1, null, [0, .. tuning.carryingPrices]);
-        Walking = Node("Walking", 1, null, [0, .. tuning.walkingPrices]);
-        Income = Node("Income", 1, null, [0, .. tuning.incomePrices]);
-        LevelBar = Node("LevelBar", 0, null, 0);
-        NextLevel = Node("NextLevel", 0, LevelBar, tuning.nextLevelPrice);
-        StartCoins = Node("StartCoins", 0, null, 0);
     }
 
     public Tuning Tuning { get; }
@@ -63,22 +50,7 @@ public sealed class Assets : LevelAssets
     /// <summary>Every room screens every film of the level.</summary>
     public ProjectorSettings Projector { get; }
 
-    public ProgressionNode Desk { get; }
-
-    public ProgressionNode Cashier { get; }
-
-    /// <summary>The first room, built from the start.</summary>
-    public ProgressionNode Room1 { get; }
-
-    public ProgressionNode Room2 { get; }
-
     public ProgressionNode Room3 { get; }
-
-    /// <summary>The snack bar and its popcorn machine, built together.</summary>
-    public ProgressionNode SnackBar { get; }
-
-    /// <summary>Its level is the number of cleaners hired.</summary>
-    public ProgressionNode Cleaners { get; }
 
     /// <summary>Building the first stage.</summary>
     public ProgressionNode Stage1 { get; }
@@ -116,20 +88,6 @@ public sealed class Assets : LevelAssets
     /// <summary>Its level is the number of studio hands hired.</summary>
     public ProgressionNode StudioHands { get; }
 
-    public ProgressionNode Carrying { get; }
-
-    public ProgressionNode Walking { get; }
-
-    public ProgressionNode Income { get; }
-
-    /// <summary>Raised when the level bar fills; it unlocks the next studio.</summary>
-    public override ProgressionNode LevelBar { get; }
-
-    public ProgressionNode NextLevel { get; }
-
-    /// <summary>Raised once the start coins are collected, so they never come back.</summary>
-    public ProgressionNode StartCoins { get; }
-
     public override IReadOnlyList<ProgressionNode> Nodes =>
     [
         Desk, Cashier, Room1, Room2, Room3, SnackBar, Cleaners, Stage1, Stage1Level, Stage2, Stage2Level, Supplies, Deliveries,
@@ -155,4 +113,10 @@ public sealed class Assets : LevelAssets
         TuningTable.Of(nameof(Tuning.walking), Tuning.walking, Walking),
         TuningTable.Of(nameof(Tuning.income), Tuning.income, Income),
     ];
+
+    private static CinemaPrices Prices(Tuning tuning)
+    {
+        ArgumentNullException.ThrowIfNull(tuning);
+        return new(tuning.deskPrices, tuning.cashierPrice, tuning.room1Prices, tuning.room2Prices, tuning.snackPrice, tuning.cleanerPrices, tuning.carryingPrices, tuning.walkingPrices, tuning.incomePrices, tuning.nextLevelPrice);
+    }
 }

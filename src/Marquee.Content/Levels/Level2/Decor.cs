@@ -15,6 +15,10 @@ public static class Decor
     /// <summary>Where the lot's concrete starts, along x, and its lines' colour.</summary>
     public const float LotFrom = 14f;
 
+    /// <summary>The red runner in from the entrance: its middle and its length.</summary>
+    private const float RunnerLength = 7f;
+    private static readonly Vector3 Runner = new(-12.5f, 0f, -10.5f);
+
     private static readonly Vector3[] Plants = [new(-15.2f, 0f, -13.2f), new(-15.2f, 0f, 3.5f), new(12.6f, 0f, -13.2f), new(12.6f, 0f, 3.5f)];
 
     public static void Build()
@@ -27,13 +31,8 @@ public static class Decor
         for (var z = lotMin.Z + 1f; z < lotMax.Z; z += 3f)
             Primitives.Box(decor, "Kerb", new Vector3(LotFrom + 0.1f, 0.05f, z), new Vector3(0.2f, 0.1f, 1.6f), Palette.Gold);
         Primitives.Label(decor, "Lot Sign", new Vector3(LotFrom + 1.5f, 3.4f, 13.5f), "STUDIO LOT", 0.8f, Palette.Gold);
-        var runner = new Vector3(-12.5f, 0.012f, -10.5f);
-        Primitives.Box(decor, "Runner Edge", runner with { Y = 0.008f }, new Vector3(2.2f, 0.012f, 7f), Palette.Gold);
-        Primitives.Box(decor, "Runner", runner, new Vector3(1.9f, 0.012f, 7f), CinemaPalette.Runner);
+        LobbyDecor.Runner(decor, Runner, RunnerLength);
         foreach (var at in Plants)
-        {
-            Primitives.Cylinder(decor, "Pot", at, 0.6f, 0.55f, CinemaPalette.WoodDark, shadow: true);
-            Primitives.Sphere(decor, "Leaves", at + new Vector3(0f, 0.95f, 0f), 0.9f, CinemaPalette.Plant, shadow: true);
-        }
+            LobbyDecor.Plant(decor, at);
     }
 }

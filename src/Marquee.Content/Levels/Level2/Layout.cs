@@ -90,4 +90,28 @@ public static class Layout
 
     /// <summary>Where the camera looks before anybody takes it.</summary>
     public static readonly Vector3 Overview = new(9f, 0f, -3f);
+
+    /// <summary>Length of the street in front of the cinema and the lot, along x: past both side walls.</summary>
+    public const float StreetLength = 80f;
+
+    /// <summary>The middle of the street: its near pavement runs along the outside of the front wall.</summary>
+    public static readonly Vector3 Street = new(15f, 0f, -19.9f);
+
+    /// <summary>Width (x) and depth (z) of each lawn on the pavement.</summary>
+    public static readonly Vector2 LawnSize = new(4f, 1.6f);
+
+    /// <summary>The lawns on the pavement (as high as its top): between the cinema's doors, and before the lot.</summary>
+    public static readonly Vector3[] Lawns = [new(-7.5f, 0.12f, -15.3f), new(6f, 0.12f, -15.3f), new(24f, 0.12f, -15.3f), new(34f, 0.12f, -15.3f)];
+
+    /// <summary>The front of the cinema and the lot, as a box from one corner to the other: while the player's view is in it the camera stands back, so the street shows.</summary>
+    public static readonly (Vector3 Min, Vector3 Max) FrontView = (new Vector3(-17f, 0f, -14.5f), new Vector3(47f, 2f, -4.5f));
+
+    /// <summary>The banners: one over the way from the suppliers up to the first stage, one between the stages.</summary>
+    public static readonly Vector3 LotBanner = new(26.2f, 0f, -3.9f);
+    public static readonly Vector3 StageGap = new(29f, 0f, 3.4f);
+
+    /// <summary>A camera cart parked between the stages, turned to the first, and the drum its cable comes from.</summary>
+    public static readonly Vector3 CameraCart = new(29f, 0f, 7.5f);
+    public const float CameraCartYaw = -90f;
+    public static readonly Vector3 CableDrum = new(30.2f, 0f, 10f);
 }

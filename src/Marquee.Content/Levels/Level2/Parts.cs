@@ -1,15 +1,12 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Converter;
 using Marquee.Commons.Stacking.Delivery;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Commons.Stacking.Workers;
-using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Pavilion;
-using Marquee.Game.TicketArea;
 using Marquee.Game.WorkerPavilion;
 
 namespace Marquee.Content.Levels.Level2;
@@ -18,18 +15,10 @@ namespace Marquee.Content.Levels.Level2;
 /// What a build of level 2 placed besides the player, its bar and its upgrade areas: the cinema's and the studio
 /// lot's buildings its quests point at and tests watch.
 /// </summary>
-public sealed class Parts : LevelParts
+public sealed class Parts : CinemaParts
 {
-    public required ModelTicketArea Desk { get; init; }
-
     /// <summary>The three rooms, left to right.</summary>
     public required ModelMovieRoom[] Rooms { get; init; }
-
-    public required ModelShowcase SnackBar { get; init; }
-
-    public required ModelStackableSource PopcornMachine { get; init; }
-
-    public required ModelCleaningToggle Station { get; init; }
 
     public required ModelPavilion Stage1 { get; init; }
 
@@ -53,6 +42,4 @@ public sealed class Parts : LevelParts
     public required IReadOnlyDictionary<ProgressionNode, ModelUpgradeTriggerPartial> Deposits { get; init; }
 
     public required ModelNextLevelBuilding NextStudio { get; init; }
-
-    public required ModelLootPile StartCoins { get; init; }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Content.Templates.Cinema;
 using static Marquee.Content.Levels.LevelPlacing;
 
@@ -11,9 +10,6 @@ namespace Marquee.Content.Levels.Level2;
 /// </summary>
 public static class World
 {
-    /// <summary>What the camera looks at when a film joins the collection, in the middle room's space: its screen.</summary>
-    public static readonly Vector3 UnlockView = new(0f, 2f, 2f);
-
     /// <summary>The suppliers and the workshop turn their trays to the stages.</summary>
     public const float FacingStages = 180f;
 
@@ -24,30 +20,21 @@ public static class World
         var tuning = assets.Tuning;
         LevelScaffold.Lobby(Layout.FloorMin, Layout.FloorMax, Layout.Doors, Layout.Overview);
         Decor.Build();
+        t.Outdoors.Place(Layout.Street, Layout.Lawns, Layout.FrontView);
+        t.Signs.Place();
+        Backlot.Build(t);
 
-        var exit = LevelScaffold.Door("Exit", Layout.Exit, "EXIT");
-        var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);
-        LevelScaffold.Door("Entrance", Layout.Spawn, "ENTRANCE");
-
-        var markers = new UpgradeAreas(t.Marker, tuning.upgradeSeconds);
-        var desk = Place(t.Desk, Layout.Desk);
-        markers.Place(assets.Desk, "TICKET DESK", "ticket", Layout.DeskMarker);
+        var (spawner, exit) = CinemaPlacer.Doors(t.Visitor, Layout.Spawn, Layout.Exit, tuning.visitorInterval);
+        var at = new CinemaPlacer(assets, t, tuning.upgradeSeconds);
+        var markers = at.Markers;
+        var desk = at.Desk(t.Desk, Layout.Desk, "TICKET DESK", Layout.DeskMarker);
         markers.Place(assets.Cashier, "CASHIER", "coin", Layout.CashierMarker);
-        var room1 = Place(t.Room1, Layout.Room1);
-        markers.Place(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.SmallRow));
-        var room2 = Place(t.Room2, Layout.Room2);
-        markers.Place(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.SmallRow));
-        var room3 = Place(t.Room3, Layout.Room3);
-        markers.Place(assets.Room3, "SCREEN 3", "clapper", Layout.Room3 + RoomTemplate.MarkerOffset(Kit.BigRow));
-        var snackBar = Place(t.SnackBar, Layout.SnackBar);
-        var machine = Place(t.PopcornMachine, Layout.PopcornMachine);
-        markers.Place(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
-        var station = Place(t.Station, Layout.CleaningStation);
-        Place(t.Agency, Layout.CleanerAgency);
-        markers.Place(assets.Cleaners, "CLEANER", "broom", Layout.CleanersMarker);
-        markers.Place(assets.Carrying, "CARRY MORE", "plus", Layout.CarryingMarker);
-        markers.Place(assets.Walking, "WALK FASTER", "arrow", Layout.WalkingMarker);
-        markers.Place(assets.Income, "EARN MORE", "coin", Layout.IncomeMarker);
+        var room1 = at.Room(t.Room1, assets.Room1, "SCREEN 1", "clapper", Layout.Room1, Kit.SmallRow);
+        var room2 = at.Room(t.Room2, assets.Room2, "SCREEN 2", "clapper", Layout.Room2, Kit.SmallRow);
+        var room3 = at.Room(t.Room3, assets.Room3, "SCREEN 3", "clapper", Layout.Room3, Kit.BigRow);
+        var (snackBar, machine) = at.SnackBar(t.SnackBar, t.PopcornMachine, Layout.SnackBar, Layout.PopcornMachine, Layout.SnackMarker);
+        var (station, _) = at.Cleaning(Layout.CleaningStation, Layout.CleanerAgency, Layout.CleanersMarker);
+        at.PlayerUpgrades(Layout.CarryingMarker, Layout.WalkingMarker, Layout.IncomeMarker);
 
         var deposits = new PartialAreas(t.PartialMarker);
         var s = t.Studio;
@@ -71,18 +58,18 @@ public static class World
         var crew = Place(s.CrewRoom, Layout.CrewRoom);
         markers.Place(assets.Crew, "STACK WORKER", "plus", Layout.CrewMarker);
 
-        var next = Place(t.NextStudio, Layout.NextStudio);
-        markers.Place(assets.NextLevel, "NEXT STUDIO", "star", Layout.NextStudioMarker);
-        var coins = Place(t.StartCoins, Layout.StartCoins);
-        var bar = LevelBarTemplate.Place(assets.ExperienceKey, tuning.levelExperience, assets.LevelBar);
+        var next = at.NextLevel(t.NextStudio, "NEXT STUDIO", Layout.NextStudio, Layout.NextStudioMarker);
+        var (coins, bar) = at.StartCoinsAndBar(Layout.StartCoins);
         foreach (var unlocker in t.FilmUnlockers)
-            Place(unlocker, room2.Transform.TransformPoint(UnlockView));
+            CinemaPlacer.FilmView(unlocker, room2);
         var player = Place(t.Player, Layout.PlayerStart);
 
         return new Parts
         {
             Player = player,
             Desk = desk,
+            Spawner = spawner,
+            Exit = exit,
             Rooms = [room1, room2, room3],
             SnackBar = snackBar,
             PopcornMachine = machine,

@@ -14,16 +14,15 @@ namespace Marquee.Content.Levels.Level3;
 /// <see cref="Level3.Tuning"/>, and the menus' rewards and cards. Made once per process; levels are saved by guid under
 /// the level's own prefix.
 /// </summary>
-public sealed class Assets : LevelAssets
+public sealed class Assets : CinemaAssets
 {
     /// <summary>Prefix of every node guid of the level, so levels never share a saved level.</summary>
     public const string Prefix = "level3_";
 
     /// <summary>The level's assets; a fixture built from them passes its own <paramref name="guidPrefix"/> so it never shares the level's saves.</summary>
     public Assets(CinemaKinds kinds, Tuning tuning, string guidPrefix = Prefix)
-        : base(kinds, guidPrefix)
+        : base(kinds, guidPrefix, Prices(tuning), cleanersNeedSnackBar: false)
     {
-        ArgumentNullException.ThrowIfNull(tuning);
         Tuning = tuning;
         Film = CinemaKinds.Film("Opening Night", "film_opening_night", tuning.ticketPrice, Color.Hex("#E4573D"));
         Premiere = CinemaKinds.Film("Gala Premiere", "film_gala_premiere", tuning.premierePrice, Color.Hex("#F4D06F"));
@@ -33,24 +32,12 @@ public sealed class Assets : LevelAssets
         VipPrices = new BuyerConfiguration { name = "VIP Bar", formulas = [new BuyFormula { definition = Snacks.Combo, price = tuning.comboPrice }] };
         VipPrices.Load();
 
-        Desk = Node("TicketDesk", 0, null, tuning.deskPrices);
-        Cashier = Node("Cashier", 0, Desk, tuning.cashierPrice);
-        Room1 = Node("Room1", 1, null, [0, .. tuning.room1Prices]);
-        Room2 = Node("Room2", 0, Desk, tuning.room2Prices);
         FilmShelf = Node("FilmShelf", 1, null, 0);
-        SnackBar = Node("SnackBar", 0, Desk, tuning.snackPrice);
-        Cleaners = Node("Cleaners", 0, Desk, tuning.cleanerPrices);
         SnackTable = Node("SnackTable", 0, SnackBar, tuning.snackTablePrice);
         CandyJar = Node("CandyJar", 1, SnackTable, 0);
         VipBar = Node("VipBar", 0, SnackTable, tuning.vipBarPrice);
         Hall = Node("PremiereHall", 0, Desk, tuning.hallPrices);
         Vault = Node("PremiereVault", 1, Hall, 0);
-        Carrying = Node("Carrying", 1, null, [0, .. tuning.carryingPrices]);
-        Walking = Node("Walking", 1, null, [0, .. tuning.walkingPrices]);
-        Income = Node("Income", 1, null, [0, .. tuning.incomePrices]);
-        LevelBar = Node("LevelBar", 0, null, 0);
-        NextLevel = Node("NextLevel", 0, LevelBar, tuning.nextLevelPrice);
-        StartCoins = Node("StartCoins", 0, null, 0);
         Rewards = new Rewards(this);
         StaffCards = StaffRoom.Staff(this);
         SkillCards = StaffRoom.Skills(this);
@@ -76,24 +63,7 @@ public sealed class Assets : LevelAssets
     /// <summary>What the VIP bar buys, and for how much.</summary>
     public BuyerConfiguration VipPrices { get; }
 
-    /// <summary>The box office.</summary>
-    public ProgressionNode Desk { get; }
-
-    /// <summary>Hiring the cashier, in the staff room: locked until the box office is built.</summary>
-    public ProgressionNode Cashier { get; }
-
-    /// <summary>The first screen, built from the start.</summary>
-    public ProgressionNode Room1 { get; }
-
-    public ProgressionNode Room2 { get; }
-
     public ProgressionNode FilmShelf { get; }
-
-    /// <summary>The snack bar and its popcorn machine, built together.</summary>
-    public ProgressionNode SnackBar { get; }
-
-    /// <summary>Its level is the number of cleaners hired, in the staff room.</summary>
-    public ProgressionNode Cleaners { get; }
 
     /// <summary>The snack table, where candies merge into combos.</summary>
     public ProgressionNode SnackTable { get; }
@@ -109,21 +79,6 @@ public sealed class Assets : LevelAssets
 
     /// <summary>The premiere vault, standing once the hall is built.</summary>
     public ProgressionNode Vault { get; }
-
-    public ProgressionNode Carrying { get; }
-
-    public ProgressionNode Walking { get; }
-
-    public ProgressionNode Income { get; }
-
-    /// <summary>Raised when the level bar fills; it unlocks the next cinema.</summary>
-    public override ProgressionNode LevelBar { get; }
-
-    /// <summary>The next cinema, which leads back to the start of the level loop.</summary>
-    public ProgressionNode NextLevel { get; }
-
-    /// <summary>Raised once the start coins are collected, so they never come back.</summary>
-    public ProgressionNode StartCoins { get; }
 
     /// <summary>The boosters, the prize wheel's prizes and the passive income cards.</summary>
     public Rewards Rewards { get; }
@@ -155,4 +110,10 @@ public sealed class Assets : LevelAssets
         TuningTable.Of(nameof(Tuning.walking), Tuning.walking, Walking),
         TuningTable.Of(nameof(Tuning.income), Tuning.income, Income),
     ];
+
+    private static CinemaPrices Prices(Tuning tuning)
+    {
+        ArgumentNullException.ThrowIfNull(tuning);
+        return new(tuning.deskPrices, tuning.cashierPrice, tuning.room1Prices, tuning.room2Prices, tuning.snackPrice, tuning.cleanerPrices, tuning.carryingPrices, tuning.walkingPrices, tuning.incomePrices, tuning.nextLevelPrice);
+    }
 }

@@ -1,15 +1,10 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Nodes;
-using Marquee.Commons.Progression.Upgrades;
 using Marquee.Commons.Stacking.Merger;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
 using Marquee.Content.Templates.Production;
 using Marquee.Content.Templates.World;
-using Marquee.Engine.Objects;
-using Marquee.Game.Cleaning;
-using Marquee.Game.Glossary;
 using Marquee.Game.MovieRoom;
 using Marquee.Game.Player;
 using Marquee.Game.TicketArea;
@@ -21,7 +16,7 @@ namespace Marquee.Content.Levels.Level3;
 /// The templates level 3's cinema is placed from, made once from its assets and tuning, with the plaza's in
 /// <see cref="Plaza"/> and the menus' in <see cref="Menus"/>; every placed object is an instance of one.
 /// </summary>
-public sealed class Kit
+public sealed class Kit : CinemaKit
 {
     /// <summary>Seats in each row of the two screens.</summary>
     public const int ScreenRow = 4;
@@ -36,16 +31,13 @@ public sealed class Kit
     public const int HallSeats = 12;
 
     public Kit(Assets assets)
+        : base(assets, Layout.CleanerRest, assets.Tuning.startCoins)
     {
-        ArgumentNullException.ThrowIfNull(assets);
         var tuning = assets.Tuning;
-        Effects = new CinemaEffects();
         Visitor = PremiereCharacters.Visitor();
-        Seat = SeatTemplate.Build();
-        CinemaEffects.OnFlag(Seat.GameObject, nameof(CinemaSeat.IsDirty), Effects.Puff);
-        Room1 = Room("SCREEN 1", ScreenSeats, ScreenRow, assets.Room1, assets.Projector, tuning);
-        Room2 = Room("SCREEN 2", ScreenSeats, ScreenRow, assets.Room2, assets.Projector, tuning);
-        Hall = Room("PREMIERE HALL", HallSeats, HallRow, assets.Hall, assets.HallProjector, tuning);
+        Room1 = Room("SCREEN 1", ScreenSeats, ScreenRow, assets.Room1, assets.Projector, tuning.screening);
+        Room2 = Room("SCREEN 2", ScreenSeats, ScreenRow, assets.Room2, assets.Projector, tuning.screening);
+        Hall = Room("PREMIERE HALL", HallSeats, HallRow, assets.Hall, assets.HallProjector, tuning.screening);
         Hall.GameObject.AddComponent<ScreeningPrize>().room = Hall;
         Desk = DeskTemplate.Build(assets.Desk, assets.Cashier, assets.Money, Layout.DeskQueue, tuning.deskServing);
         SnackBar = SnackBarTemplate.Build(assets.SnackBar, assets.Kinds.Popcorn, assets.Money, tuning.snackCapacity, Layout.SnackQueue, tuning.snackReward, tuning.snackServing);
@@ -57,16 +49,8 @@ public sealed class Kit
         CandyJar = SupplyTemplates.CandyJar(assets.CandyJar, assets.Snacks.Candy, snacks);
         VipBar = VipBarTemplate.Build(assets.VipBar, assets.VipPrices, assets.Money, "VIP BAR");
         Bin = StoreTemplates.Bin([assets.Kinds.Popcorn, assets.Snacks.Candy, assets.Snacks.SnackBox]);
-        Station = CleaningTemplates.Station();
-        Cleaner = CleaningTemplates.Worker();
-        Agency = CleaningTemplates.Agency(Cleaner, Layout.CleanerRest);
-        Agency.node = assets.Cleaners;
-        Marker = UpgradeMarkerTemplate.Build();
         NextCinema = NextLevelTemplate.Build(assets.NextLevel, "NEXT CINEMA");
-        StartCoins = StartCoinsTemplate.Build(assets.StartCoins, assets.Money, tuning.startCoins);
-        FilmUnlockers = [.. assets.Films.Select(FilmUnlockerTemplate.Build)];
-        foreach (var building in new Component[] { Room1, Room2, Hall, Desk, SnackBar, SnackTable, VipBar, Agency, NextCinema })
-            Effects.CelebrateUpgrades(building);
+        Celebrate(Room1, Room2, Hall, Desk, SnackBar, SnackTable, VipBar, Agency, NextCinema);
         Player = PremiereCharacters.Player(
             new ProgressionChannel<float>(assets.Walking, tuning.walking),
             new ProgressionChannel<int>(assets.Carrying, tuning.carrying),
@@ -75,11 +59,7 @@ public sealed class Kit
         Menus = new MenuKit(assets);
     }
 
-    public CinemaEffects Effects { get; }
-
     public ModelVisitor Visitor { get; }
-
-    public CinemaSeat Seat { get; }
 
     public ModelMovieRoom Room1 { get; }
 
@@ -110,20 +90,7 @@ public sealed class Kit
     /// <summary>Takes popcorn, candies and snack boxes nobody wants, so a full stack never stops the cinema.</summary>
     public ModelStackableRecycler Bin { get; }
 
-    public ModelCleaningToggle Station { get; }
-
-    public ModelWorkerCleaning Cleaner { get; }
-
-    public SpawnerWorkerCleaning Agency { get; }
-
-    public ModelUpgradeTrigger Marker { get; }
-
     public ModelNextLevelBuilding NextCinema { get; }
-
-    public ModelLootPile StartCoins { get; }
-
-    /// <summary>Where the camera turns when each film of the level joins the collection, in the films' order.</summary>
-    public ModelGlossaryUnlocker[] FilmUnlockers { get; }
 
     /// <summary>The player, who takes rope ends, leads fans and shines on the carpet.</summary>
     public ModelPlayer Player { get; }
@@ -133,12 +100,4 @@ public sealed class Kit
 
     /// <summary>The menus' templates: cards spots, the income panel, the boosters and the prize wheel.</summary>
     public MenuKit Menus { get; }
-
-    private ModelMovieRoom Room(string title, int seats, int row, ProgressionNode node, ProjectorSettings projector, Tuning tuning)
-    {
-        var room = RoomTemplate.Build(title, seats, row, projector, Seat, tuning.screening);
-        room.node = node;
-        CinemaEffects.OnFlag(room.Transform.Find("Built/Screen")!.GameObject, nameof(ModelMovieRoom.IsPlaying), Effects.Sparkle);
-        return room;
-    }
 }

@@ -1,15 +1,10 @@
 using Marquee.Commons.LevelManagement;
-using Marquee.Commons.Looting;
 using Marquee.Commons.Progression.Cards;
 using Marquee.Commons.Progression.Nodes;
 using Marquee.Commons.Roulette;
 using Marquee.Commons.Stacking.Merger;
 using Marquee.Commons.Stacking.Points;
-using Marquee.Engine.Objects;
-using Marquee.Game.Cleaning;
 using Marquee.Game.MovieRoom;
-using Marquee.Game.TicketArea;
-using Marquee.Game.Visitors;
 
 namespace Marquee.Content.Levels.Level3;
 
@@ -17,19 +12,13 @@ namespace Marquee.Content.Levels.Level3;
 /// What a build of level 3 placed besides the player, its bar and its upgrade areas: the buildings its quests point
 /// at and tests watch, the plaza's parts and the menus.
 /// </summary>
-public sealed class Parts : LevelParts
+public sealed class Parts : CinemaParts
 {
-    public required ModelTicketArea Desk { get; init; }
-
     public required ModelMovieRoom Room1 { get; init; }
 
     public required ModelMovieRoom Room2 { get; init; }
 
     public required ModelMovieRoom Hall { get; init; }
-
-    public required ModelShowcase SnackBar { get; init; }
-
-    public required ModelStackableSource PopcornMachine { get; init; }
 
     public required ModelStackableSource FilmShelf { get; init; }
 
@@ -44,15 +33,7 @@ public sealed class Parts : LevelParts
     /// <summary>The VIP bar's buyer, whose coin pile takes what combos bring.</summary>
     public required ModelStackableBuyer VipBuyer { get; init; }
 
-    public required ModelCleaningToggle Station { get; init; }
-
-    public required VisitorSpawner Spawner { get; init; }
-
-    public required Transform Exit { get; init; }
-
     public required ModelNextLevelBuilding NextCinema { get; init; }
-
-    public required ModelLootPile StartCoins { get; init; }
 
     public required ProgressionUITrigger StaffRoom { get; init; }
 

@@ -36,9 +36,9 @@ public static class Plaza
         var carpet = Place(t.Carpet, Layout.Carpet, CarpetYaw);
         Place(t.Arch, Layout.Arch);
         Place(t.Spotlight, Layout.Spotlight);
-        Put(t.Banner, Layout.Banner);
-        Put(t.DoorCurtain, Layout.EntranceDoor);
-        Put(t.DoorCurtain, Layout.ExitDoor);
+        Place(t.Banner, Layout.Banner);
+        Place(t.DoorCurtain, Layout.EntranceDoor);
+        Place(t.DoorCurtain, Layout.ExitDoor);
         CarpetView();
 
         var left = Rope(t, Layout.LeftRopePost, Layout.LeftHookPost, out var leftZone, out var leftHook);
@@ -47,9 +47,9 @@ public static class Plaza
         var corner = Place(t.FanCorner, Layout.FanCorner);
         var gate = Place(t.FanGate, Layout.FanGate, Layout.FanGateYaw);
 
-        Put(t.Grass, Vector3.Zero);
-        Put(t.LeftLawn, Layout.LeftLawn);
-        Put(t.RightLawn, Layout.RightLawn);
+        Place(t.Grass, Vector3.Zero);
+        Place(t.LeftLawn, Layout.LeftLawn);
+        Place(t.RightLawn, Layout.RightLawn);
         Strollers(t.Strollers);
         Place(t.Walkway, Layout.Walkway);
         WalkwayTemplate.Runner();
@@ -59,10 +59,10 @@ public static class Plaza
         // The cheer over the arch floats through the game's label service; a game without one gets the level's own.
         if (ServiceTransientLabelSystem.Container.Instance is null)
             TransientLabelTemplate.Service();
-        Put(t.PremiereSign, PremiereSign);
-        Put(t.FanSign, FanSign);
-        Put(t.TaxiSign, TaxiSign);
-        var hallSign = Put(t.HallSign, Layout.ComingSoon).AddComponent<QuestConditionalObject>();
+        Place(t.PremiereSign, PremiereSign);
+        Place(t.FanSign, FanSign);
+        Place(t.TaxiSign, TaxiSign);
+        var hallSign = Place(t.HallSign, Layout.ComingSoon).AddComponent<QuestConditionalObject>();
 
         return new PlazaParts
         {
@@ -82,20 +82,12 @@ public static class Plaza
     /// <summary>A rope post at <paramref name="post"/> whose rope's end is to be hooked at the hook post at <paramref name="hookAt"/>.</summary>
     private static ModelJointRope Rope(PlazaKit t, Vector3 post, Vector3 hookAt, out ModelRopeHook zone, out ModelRopeHook hook)
     {
-        var placed = Put(t.RopePost, post);
+        var placed = Place(t.RopePost, post);
         var rope = placed.GetComponentInChildren<ModelJointRope>()!;
         zone = placed.GetComponentInChildren<ModelRopeHook>()!;
-        hook = Put(t.HookPost, hookAt).GetComponentInChildren<ModelRopeHook>()!;
+        hook = Place(t.HookPost, hookAt).GetComponentInChildren<ModelRopeHook>()!;
         hook.rope = rope;
         return rope;
-    }
-
-    /// <summary>An instance of the object template <paramref name="template"/> standing at <paramref name="at"/>.</summary>
-    private static GameObject Put(GameObject template, Vector3 at)
-    {
-        var placed = GameObject.Instantiate(template);
-        placed.Transform.Position = at;
-        return placed;
     }
 
     /// <summary>Two passers-by walking the plaza's front in opposite directions, through the arch and over the carpet's start.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Marquee.Commons.Roulette;
 using Marquee.Commons.Stacking.Points;
 using Marquee.Content.Templates.Cinema;
@@ -15,9 +14,6 @@ namespace Marquee.Content.Levels.Level3;
 /// </summary>
 public static class World
 {
-    /// <summary>What the camera looks at when a film joins the collection, in a room's space: its screen.</summary>
-    public static readonly Vector3 UnlockView = new(0f, 2f, 2f);
-
     public static Parts Build(Assets assets, Kit t)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -33,18 +29,13 @@ public static class World
         var exit = LevelScaffold.Door("Exit", Layout.Exit, "TAXI");
         var spawner = SpawnerTemplate.Place(t.Visitor, Layout.Spawn, exit, tuning.visitorInterval);
 
-        var markers = new UpgradeAreas(t.Marker, tuning.upgradeSeconds);
-        var desk = Place(t.Desk, Layout.Desk);
-        markers.Place(assets.Desk, "BOX OFFICE", "ticket", Layout.DeskMarker);
-        var room1 = Place(t.Room1, Layout.Room1);
-        markers.Place(assets.Room1, "SCREEN 1", "clapper", Layout.Room1 + RoomTemplate.MarkerOffset(Kit.ScreenRow));
-        var room2 = Place(t.Room2, Layout.Room2);
-        markers.Place(assets.Room2, "SCREEN 2", "clapper", Layout.Room2 + RoomTemplate.MarkerOffset(Kit.ScreenRow));
-        var hall = Place(t.Hall, Layout.Hall);
-        markers.Place(assets.Hall, "PREMIERE HALL", "star", Layout.Hall + RoomTemplate.MarkerOffset(Kit.HallRow));
-        var snackBar = Place(t.SnackBar, Layout.SnackBar);
-        var machine = Place(t.PopcornMachine, Layout.PopcornMachine);
-        markers.Place(assets.SnackBar, "SNACK BAR", "popcorn", Layout.SnackMarker);
+        var at = new CinemaPlacer(assets, t, tuning.upgradeSeconds);
+        var markers = at.Markers;
+        var desk = at.Desk(t.Desk, Layout.Desk, "BOX OFFICE", Layout.DeskMarker);
+        var room1 = at.Room(t.Room1, assets.Room1, "SCREEN 1", "clapper", Layout.Room1, Kit.ScreenRow);
+        var room2 = at.Room(t.Room2, assets.Room2, "SCREEN 2", "clapper", Layout.Room2, Kit.ScreenRow);
+        var hall = at.Room(t.Hall, assets.Hall, "PREMIERE HALL", "star", Layout.Hall, Kit.HallRow);
+        var (snackBar, machine) = at.SnackBar(t.SnackBar, t.PopcornMachine, Layout.SnackBar, Layout.PopcornMachine, Layout.SnackMarker);
         var shelf = Place(t.FilmShelf, Layout.FilmShelf, Layout.FilmShelfYaw);
         var vault = Place(t.Vault, Layout.Vault, Layout.VaultYaw);
         var table = Place(t.SnackTable, Layout.SnackTable);
@@ -55,18 +46,16 @@ public static class World
         Place(t.Bin, Layout.Bin, Layout.BinYaw);
         var station = Place(t.Station, Layout.CleaningStation);
         Place(t.Agency, Layout.CleanerAgency, Layout.CleanerAgencyYaw);
-        var next = Place(t.NextCinema, Layout.NextCinema);
-        markers.Place(assets.NextLevel, "NEXT CINEMA", "star", Layout.NextCinemaMarker);
+        var next = at.NextLevel(t.NextCinema, "NEXT CINEMA", Layout.NextCinema, Layout.NextCinemaMarker);
 
         var staffRoom = CardsSpotView.Place(t.Menus.StaffSpot, Layout.StaffRoom);
         var dressingRoom = CardsSpotView.Place(t.Menus.SkillsSpot, Layout.DressingRoom);
         var windows = GameObject.Instantiate(t.Menus.Windows);
         GameObject.Instantiate(t.Menus.Boosters);
 
-        var coins = Place(t.StartCoins, Layout.StartCoins);
-        var bar = LevelBarTemplate.Place(assets.ExperienceKey, tuning.levelExperience, assets.LevelBar);
-        Place(t.FilmUnlockers[0], room1.Transform.TransformPoint(UnlockView));
-        Place(t.FilmUnlockers[1], hall.Transform.TransformPoint(UnlockView));
+        var (coins, bar) = at.StartCoinsAndBar(Layout.StartCoins);
+        CinemaPlacer.FilmView(t.FilmUnlockers[0], room1);
+        CinemaPlacer.FilmView(t.FilmUnlockers[1], hall);
         var player = Place(t.Player, Layout.PlayerStart);
 
         return new Parts

@@ -13,10 +13,6 @@ namespace Marquee.Tests.Content.Levels;
 
 public sealed class Level1QuestTests
 {
-    /// <summary>The icons the HUD's atlas has.</summary>
-    private static readonly string[] Atlas =
-        ["coin", "ticket", "film_reel", "film_can", "popcorn", "soda", "broom", "lock", "star", "camera", "clapper", "arrow", "check", "cross", "plus", "clock", "ad"];
-
     private static ServiceQuestQueue Queue => (ServiceQuestQueue)ServiceQuestQueue.Container.Instance!;
 
     private static ModelUIQuestQueue Panel => ServiceQuestQueue.Panel!;
@@ -41,18 +37,12 @@ public sealed class Level1QuestTests
         Assert.Equal("ticket", Panel.Icon.Value);
         Assert.NotNull(ArrowAnchor.Container.Instance);
         Assert.Equal(1, ((ServiceQuestArrowLine)ServiceQuestArrowMesh.Container.Instance!).Count);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
 
         // Every task reads in the panel, has its own analytics name and shows the player where to go.
         var tasks = Queue.Quests;
         Assert.InRange(tasks.Count, 12, 16);
-        Assert.All(tasks, t =>
-        {
-            Assert.InRange(t.message.Length, 1, 45);
-            Assert.Contains(t.icon, Atlas);
-            Assert.NotEmpty(t.arrowTargets);
-        });
-        Assert.Equal(tasks.Count, tasks.Select(t => t.analyticsName).Distinct().Count());
+        LevelChecks.TasksRead(tasks);
 
         // The bar fills by the task before the next cinema, counting the point the first film's unlock adds.
         var beforeNext = tasks.TakeWhile(t => t is not QuestNodeLevel { node: var n } || n != run.Assets.NextLevel).Sum(t => t.rewardExperience);
@@ -80,7 +70,7 @@ public sealed class Level1QuestTests
             Assert.Equal("Carry a film to Screen 1", Panel.Title.Value);
             Assert.Equal(balance + 10, Balance(run));
             Assert.Equal(1, ModelLevelProgressBar.Container.Instance!.Progress.Value);
-            Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+            LevelChecks.NothingLogged(run.Host);
         }
 
         using var again = new Level1Run(preferences);

@@ -19,17 +19,7 @@ public sealed class Level1Tests
     public void Level_1_plays_600_frames_through_the_level_flow_with_every_binding_finding_its_property_and_nothing_logged()
     {
         using var run = new Level1Run();
-        run.Host.RunFrames(600);
-
-        Assert.Equal("Level 1", run.Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
-
-        // Bindings under inactive parts (unbuilt rooms, hidden markers) and in pooled templates have not looked yet: make them.
-        var unbound = new List<string>();
-        foreach (var root in Roots(run))
-            UnboundBindings.Collect(root, unbound);
-        Assert.Empty(unbound);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.PlaysWithEveryBindingBound(run.Host, Definition.SceneName, Templates(run));
     }
 
     [Theory]
@@ -111,7 +101,7 @@ public sealed class Level1Tests
         Assert.Equal(parts.Room1.Seats.Length * run.Assets.Tuning.ticketPrice, parts.Desk.moneyBatch!.Amount.Value);
         run.Host.RunUntil(() => !parts.Room1.IsPlaying.Value, "the screening ends", 60 * 20);
         run.Host.RunUntil(() => ModelVisitor.Filter.Count == 0, "the audience walks out", 60 * 60);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
     [Fact]
@@ -149,7 +139,7 @@ public sealed class Level1Tests
         steer.WalkTo(pile.Transform.Position, "onto the desk's coins");
         steer.Wait(() => pile.Amount.Value == 0 && !pile.IsCollecting, "the coins collected", 60 * 5);
         Assert.Equal(tuning.startCoins - tuning.deskPrices[0] + takings, inventory.GetAmount(run.Assets.Money));
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
     [Theory]
@@ -182,11 +172,10 @@ public sealed class Level1Tests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>The level scene's roots and the level's templates (visitors, cleaners, items live in pools made from them).</summary>
-    private static IEnumerable<GameObject> Roots(Level1Run run)
+    /// <summary>The level's templates: visitors, workers and items live in pools made from them.</summary>
+    private static IEnumerable<GameObject> Templates(Level1Run run)
     {
         var roots = new List<GameObject>();
-        run.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
         var t = run.Level.Kit;
         roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, run.Assets.Film.prefab!.GameObject, run.Assets.Kinds.Popcorn.prefab!.GameObject]);
         return roots;

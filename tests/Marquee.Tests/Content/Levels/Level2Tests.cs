@@ -3,7 +3,6 @@ using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Levels.Level2;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Game.Glossary;
 using Marquee.Game.Pavilion;
@@ -13,27 +12,13 @@ namespace Marquee.Tests.Content.Levels;
 
 public sealed class Level2Tests
 {
-    /// <summary>The icons the HUD's atlas has.</summary>
-    private static readonly string[] Atlas =
-        ["coin", "ticket", "film_reel", "film_can", "popcorn", "soda", "broom", "lock", "star", "camera", "clapper", "arrow", "check", "cross", "plus", "clock", "ad"];
-
     private static ServiceQuestQueue Queue => (ServiceQuestQueue)ServiceQuestQueue.Container.Instance!;
 
     [Fact]
     public void Level_2_plays_600_frames_through_the_level_flow_with_every_binding_finding_its_property_and_nothing_logged()
     {
         using var run = new Level2Run();
-        run.Host.RunFrames(600);
-
-        Assert.Equal(Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
-
-        // Bindings under inactive parts (unbuilt stages, hidden markers) and in pooled templates have not looked yet: make them.
-        var unbound = new List<string>();
-        foreach (var root in Roots(run))
-            UnboundBindings.Collect(root, unbound);
-        Assert.Empty(unbound);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.PlaysWithEveryBindingBound(run.Host, Definition.SceneName, Templates(run));
     }
 
     [Fact]
@@ -63,13 +48,7 @@ public sealed class Level2Tests
         var tasks = Queue.Quests;
         Assert.Equal("Build the ticket desk", ServiceQuestQueue.Panel!.Title.Value);
         Assert.InRange(tasks.Count, 14, 18);
-        Assert.All(tasks, t =>
-        {
-            Assert.InRange(t.message.Length, 1, 45);
-            Assert.Contains(t.icon, Atlas);
-            Assert.NotEmpty(t.arrowTargets);
-        });
-        Assert.Equal(tasks.Count, tasks.Select(t => t.analyticsName).Distinct().Count());
+        LevelChecks.TasksRead(tasks);
 
         // The studio is taught in its order: the stage, a cast, its supplies, the shoot, the film, then the hires.
         var order = tasks.Select(t => t.analyticsName).ToList();
@@ -93,7 +72,7 @@ public sealed class Level2Tests
 
         // The truck's first stock comes within a cycle; the shed's scenery is the slowest.
         run.Host.RunUntil(() => stage.PavilionState.Value == SPavilionReady.Value, "the workers fill the stage's inputs", 60 * 150);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
     [Fact]
@@ -105,13 +84,13 @@ public sealed class Level2Tests
         run.Host.Post(manager.FinishLevel);
         run.Host.RunUntil(() => manager.Level.Value == 2 && manager.IsPlaying, "the loop loads the next level", 60 * 30);
         Assert.Equal(Marquee.Content.Levels.Level3.Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
-    private static IEnumerable<GameObject> Roots(Level2Run run)
+    /// <summary>The level's templates: visitors, workers and items live in pools made from them.</summary>
+    private static IEnumerable<GameObject> Templates(Level2Run run)
     {
         var roots = new List<GameObject>();
-        run.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
         var t = run.Level.Kit;
         var studio = run.Assets.Studio;
         roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, t.Studio.Hand.GameObject, t.Studio.Worker.GameObject]);

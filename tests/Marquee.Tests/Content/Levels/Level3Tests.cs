@@ -5,7 +5,6 @@ using Marquee.Commons.QuestQueue.Conditions;
 using Marquee.Commons.QuestQueue.Flow;
 using Marquee.Content.Levels.Level3;
 using Marquee.Core.DependencyManagement;
-using Marquee.Engine.Logging;
 using Marquee.Engine.Objects;
 using Marquee.Engine.UI;
 using Marquee.Game.Glossary;
@@ -16,27 +15,13 @@ namespace Marquee.Tests.Content.Levels;
 
 public sealed class Level3Tests
 {
-    /// <summary>The icons the HUD's atlas has.</summary>
-    private static readonly string[] Atlas =
-        ["coin", "ticket", "film_reel", "film_can", "popcorn", "soda", "broom", "lock", "star", "camera", "clapper", "arrow", "check", "cross", "plus", "clock", "ad"];
-
     private static ServiceQuestQueue Queue => (ServiceQuestQueue)ServiceQuestQueue.Container.Instance!;
 
     [Fact]
     public void Level_3_plays_600_frames_through_the_level_flow_with_every_binding_finding_its_property_and_nothing_logged()
     {
         using var run = new Level3Run();
-        run.Host.RunFrames(600);
-
-        Assert.Equal(Definition.SceneName, run.Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
-
-        // Bindings under inactive parts (unbuilt rooms and tables, hidden windows) and in pooled templates have not looked yet: make them.
-        var unbound = new List<string>();
-        foreach (var root in Roots(run))
-            UnboundBindings.Collect(root, unbound);
-        Assert.Empty(unbound);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.PlaysWithEveryBindingBound(run.Host, Definition.SceneName, Templates(run));
     }
 
     [Fact]
@@ -68,13 +53,7 @@ public sealed class Level3Tests
         var tasks = Queue.Quests;
         Assert.Equal("Build the box office", ServiceQuestQueue.Panel!.Title.Value);
         Assert.InRange(tasks.Count, 14, 18);
-        Assert.All(tasks, t =>
-        {
-            Assert.InRange(t.message.Length, 1, 45);
-            Assert.Contains(t.icon, Atlas);
-            Assert.NotEmpty(t.arrowTargets);
-        });
-        Assert.Equal(tasks.Count, tasks.Select(t => t.analyticsName).Distinct().Count());
+        LevelChecks.TasksRead(tasks);
 
         // The premiere is prepared in its order: the ropes, the fans, the snack table's combo sold, a hire, the hall, the premiere.
         var order = tasks.Select(t => t.analyticsName).ToList();
@@ -142,7 +121,7 @@ public sealed class Level3Tests
         run.Host.RunSeconds(1);
         Assert.False(wheel.IsRun.Value);
         Assert.Equal(angle, wheel.RouletteAngle.Value);
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
     [Fact]
@@ -170,13 +149,13 @@ public sealed class Level3Tests
         Assert.Equal(3, manager.Level.Value);
         Assert.True(queue.QuestProgress.Value > 0, "the autoplayer did not take up the second round's quests");
         Assert.Equal(99, preferences.GetInt(ServiceQuestQueue.DefaultSaveKey));
-        Assert.Empty(run.Host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
+        LevelChecks.NothingLogged(run.Host);
     }
 
-    private static IEnumerable<GameObject> Roots(Level3Run run)
+    /// <summary>The level's templates: visitors, workers and items live in pools made from them.</summary>
+    private static IEnumerable<GameObject> Templates(Level3Run run)
     {
         var roots = new List<GameObject>();
-        run.Host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
         var t = run.Level.Kit;
         roots.AddRange([t.Visitor.GameObject, t.Cleaner.GameObject, t.Plaza.Fans.template!.GameObject]);
         roots.AddRange(t.Plaza.Strollers.Select(s => s.GameObject));
