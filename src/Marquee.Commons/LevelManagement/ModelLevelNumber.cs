@@ -9,12 +9,15 @@ namespace Marquee.Commons.LevelManagement;
 /// </summary>
 public sealed class ModelLevelNumber : ModelBehaviour
 {
+    /// <summary>The level shown where no level loop runs (a level opened on its own), counted from 0.</summary>
+    public int level;
+
     private readonly Action<int> _onLevel;
     private ServiceLevelManager? _manager;
 
     public ModelLevelNumber() => _onLevel = OnLevel;
 
-    /// <summary>"1" for the first level, in every round; the first level too where no level loop runs (a fixture).</summary>
+    /// <summary>"1" for the first level, in every round; <see cref="level"/> where no level loop runs (a fixture).</summary>
     public ObservableData<string?> Number { get; } = new("1");
 
     /// <summary>The round's number, "1" the first time through the levels.</summary>
@@ -26,6 +29,8 @@ public sealed class ModelLevelNumber : ModelBehaviour
     protected override void Start()
     {
         _manager = ServiceLevelManager.Container.Instance;
+        if (_manager is null)
+            OnLevel(level);
         _manager?.Level.AddListener(_onLevel);
     }
 

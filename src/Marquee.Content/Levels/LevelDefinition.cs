@@ -16,6 +16,7 @@ public abstract class LevelDefinition : ISceneBuilder
         Name = name;
         Nodes = assets.Nodes;
         Hud = LevelHud.Settings(assets);
+        Hud.level = LevelOrder.IndexOf(name);
         TuningCheck.Warn(name, assets.Tables);
     }
 

@@ -19,6 +19,9 @@ public sealed class HudSettings
     /// <summary>The node a full level bar upgrades.</summary>
     public ProgressionNode? levelCompleteNode;
 
+    /// <summary>The level the badge shows where no level loop runs (a level opened on its own), counted from 0.</summary>
+    public int level;
+
     /// <summary>The films listed in the collection screen, in order.</summary>
     public StackableDefinition[] films = [];
 }

@@ -50,7 +50,7 @@ public static class LevelBarView
         Shapes.Pill(strip, HudStyle.Panel, Size.Y);
 
         var left = new Vector2(0, 0.5f);
-        Badge(UiBuilder.Pinned(strip, "Badge", left, new Vector2(4, 0), new Vector2(BadgeSide, BadgeSide)));
+        Badge(UiBuilder.Pinned(strip, "Badge", left, new Vector2(4, 0), new Vector2(BadgeSide, BadgeSide)), settings.level);
 
         var bar = UiBuilder.Pinned(strip, "Bar", left, new Vector2(BadgeSide + 14, 0), BarSize);
         Shapes.Pill(bar, HudStyle.BarBack, BarSize.Y);
@@ -66,9 +66,9 @@ public static class LevelBarView
     }
 
     /// <summary>The gold disc with "LEVEL" and the level's number, and the round's tag; their own model reads the level loop.</summary>
-    private static void Badge(RectTransform badge)
+    private static void Badge(RectTransform badge, int level)
     {
-        badge.GameObject.AddComponent<ModelLevelNumber>();
+        badge.GameObject.AddComponent<ModelLevelNumber>().level = level;
         UiBuilder.Decor(badge, HudStyle.Gold, HudSprites.Circle);
         var caption = UiBuilder.Element(badge, "Caption", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -9), new Vector2(BadgeSide, 12));
         UiBuilder.Text(caption, "<b>" + LevelCaption + "</b>", 9f, HudStyle.Panel.WithAlpha(1f)).wrapping = false;

@@ -39,6 +39,22 @@ public sealed class FixtureBootTests
         Assert.Empty(host.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.ToString()));
     }
 
+    [Theory]
+    [InlineData("level1", "1")]
+    [InlineData("level2", "2")]
+    [InlineData("level3", "3")]
+    [InlineData("level3-premiere", "3")]
+    public void A_level_opened_on_its_own_shows_its_own_number_on_the_badge(string fixture, string number)
+    {
+        using var host = new TestHost();
+        MarqueeGame.BootFixture(fixture, host.Engine);
+        host.RunFrames(10);
+        var roots = new List<GameObject>();
+        host.Runtime.Scenes.ActiveScene.GetRootGameObjects(roots);
+        var badge = roots.Select(root => root.GetComponentInChildren<ModelLevelNumber>()).First(b => b is not null)!;
+        Assert.Equal(number, badge.Number.Value);
+    }
+
     [Fact]
     public void An_unknown_fixture_is_refused_with_the_names_there_are()
     {
