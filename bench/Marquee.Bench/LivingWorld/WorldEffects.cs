@@ -1,15 +1,13 @@
 using System.Numerics;
+using Marquee.Bench.World;
 using Marquee.Commons.ClothInteraction;
 using Marquee.Commons.Environment.GrassSystem;
-using Marquee.Commons.Rope;
 using Marquee.Content.Templates.World.Cloth;
 using Marquee.Content.Templates.World.Effectors;
 using Marquee.Content.Templates.World.Grass;
-using Marquee.Content.Templates.World.Ropes;
 using Marquee.Engine.Mathematics;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
-using Marquee.Engine.Timing;
 
 namespace Marquee.Bench.LivingWorld;
 
@@ -79,40 +77,6 @@ internal static class WorldEffects
             GameObject.Instantiate(curtain).Transform.SetPositionAndRotation(new Vector3(0f, 0f, -22.5f + (i * CurtainSpacing)), across);
     }
 
-    private static void Ropes()
-    {
-        var ropePost = QueuePostTemplates.RopePost();
-        var hookPost = QueuePostTemplates.HookPost();
-        for (var i = 0; i < QueueRopes; i++)
-        {
-            var post = GameObject.Instantiate(ropePost);
-            post.Transform.Position = new Vector3(-20f + (i * 5f), 0f, 27f);
-            var hook = GameObject.Instantiate(hookPost);
-            hook.Transform.Position = new Vector3(-17.5f + (i * 5f), 0f, 27f);
-            var anchor = post.GetComponentInChildren<ModelJointRope>()!.GameObject.AddComponent<ComponentRopeStartAnchor>();
-            anchor.anchor = hook.Transform.Find("Hook");
-        }
-
-        var cartTemplate = CameraCartTemplates.Cart();
-        var drumTemplate = CameraCartTemplates.Drum();
-        for (var i = 0; i < Carts; i++)
-        {
-            var cart = GameObject.Instantiate(cartTemplate);
-            cart.Transform.Position = new Vector3(5f + (i * 10f), 0f, 27f);
-            cart.AddComponent<Roller>();
-            var drum = GameObject.Instantiate(drumTemplate);
-            drum.Transform.Position = new Vector3(2f + (i * 10f), 0f, 28.5f);
-            drum.GetComponentInChildren<ComponentRopeStartAnchor>()!.anchor = cart.Transform.Find("Socket");
-        }
-    }
-
-    /// <summary>Rolls a camera cart up and down its track, so its cable keeps swinging.</summary>
-    private sealed class Roller : Behaviour
-    {
-        private Vector3 _home;
-
-        protected override void Start() => _home = Transform.Position;
-
-        protected override void Update() => Transform.Position = _home + new Vector3(3f * MathF.Sin((float)Time.GameTime), 0f, 0f);
-    }
+    private static void Ropes() =>
+        BenchRopes.Place(QueueRopes, new Vector3(-20f, 0f, 27f), Carts, new Vector3(5f, 0f, 27f), new Vector3(-3f, 0f, 1.5f));
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Marquee.Bench.Harness;
 using Marquee.Commons.ClothInteraction;
-using Marquee.Commons.Rope;
 using Marquee.Content.Templates.World.Cloth;
 using Marquee.Content.Templates.World.Effectors;
 using Marquee.Content.Templates.World.Grass;
-using Marquee.Content.Templates.World.Ropes;
 using Marquee.Core.Hosting;
 using Marquee.Engine.Objects;
 using Marquee.Engine.Physics;
@@ -67,32 +65,8 @@ public static class LivingWorldB
         return cloths;
     }
 
-    private static void Ropes()
-    {
-        var ropePost = QueuePostTemplates.RopePost();
-        var hookPost = QueuePostTemplates.HookPost();
-        for (var i = 0; i < QueueRopes; i++)
-        {
-            var post = GameObject.Instantiate(ropePost);
-            post.Transform.Position = new Vector3(i * 5f, 0f, -6f);
-            var hook = GameObject.Instantiate(hookPost);
-            hook.Transform.Position = new Vector3((i * 5f) + 2.5f, 0f, -6f);
-            var anchor = post.GetComponentInChildren<ModelJointRope>()!.GameObject.AddComponent<ComponentRopeStartAnchor>();
-            anchor.anchor = hook.Transform.Find("Hook");
-        }
-
-        var cartTemplate = CameraCartTemplates.Cart();
-        var drumTemplate = CameraCartTemplates.Drum();
-        for (var i = 0; i < Carts; i++)
-        {
-            var cart = GameObject.Instantiate(cartTemplate);
-            cart.Transform.Position = new Vector3(i * 10f, 0f, -10f);
-            cart.AddComponent<Roller>();
-            var drum = GameObject.Instantiate(drumTemplate);
-            drum.Transform.Position = new Vector3((i * 10f) - 3f, 0f, -12f);
-            drum.GetComponentInChildren<ComponentRopeStartAnchor>()!.anchor = cart.Transform.Find("Socket");
-        }
-    }
+    private static void Ropes() =>
+        BenchRopes.Place(QueueRopes, new Vector3(0f, 0f, -6f), Carts, new Vector3(0f, 0f, -10f), new Vector3(-3f, 0f, -2f));
 
     /// <summary>Walker <paramref name="i"/>: every one parts cloth; the first 20 also bend grass.</summary>
     private static Transform Character(int i)
@@ -127,15 +101,5 @@ public static class LivingWorldB
                 _walkers[i].Position = position;
             }
         }
-    }
-
-    /// <summary>Rolls a camera cart up and down its track.</summary>
-    private sealed class Roller : Behaviour
-    {
-        private Vector3 _home;
-
-        protected override void Start() => _home = Transform.Position;
-
-        protected override void Update() => Transform.Position = _home + new Vector3(3f * MathF.Sin((float)Time.GameTime), 0f, 0f);
     }
 }
