@@ -26,6 +26,9 @@ internal sealed class ConsolePrompt(IConsoleBackend backend)
 
     public string Input => _input.ToString();
 
+    /// <summary>The line being typed, piece by piece, for drawing it every frame without making a string of it.</summary>
+    public StringBuilder.ChunkEnumerator InputChunks() => _input.GetChunks();
+
     public IReadOnlyList<string> Output => _output;
 
     public void Toggle()

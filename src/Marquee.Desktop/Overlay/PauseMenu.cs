@@ -16,6 +16,9 @@ internal sealed class PauseMenu(ProgramSettings settings)
 
     public const string ConfirmQuestion = "Reset all progress? This cannot be undone.";
 
+    /// <summary>Characters any item's line fits in.</summary>
+    public const int LabelRoom = 64;
+
     public bool IsOpen { get; private set; }
 
     /// <summary>True while the reset question is asked.</summary>
@@ -121,19 +124,33 @@ internal sealed class PauseMenu(ProgramSettings settings)
         return PauseAction.Resume;
     }
 
-    public string Label(PauseItem item) => item switch
+    public string Label(PauseItem item)
     {
-        PauseItem.Resume => "Resume",
-        PauseItem.Music => $"Music volume   < {Percent(settings.Music.Value)} >",
-        PauseItem.Effects => $"Effects volume   < {Percent(settings.Effects.Value)} >",
-        PauseItem.Vibration => $"Vibration   < {OnOff(settings.Vibration.Enabled)} >",
-        PauseItem.Fullscreen => $"Fullscreen   < {OnOff(settings.Fullscreen.Value)} >",
-        PauseItem.Vsync => $"Vertical sync   < {OnOff(settings.Vsync.Value)} >",
-        PauseItem.ResetProgress => "Reset progress",
-        _ => "Quit",
-    };
+        Span<char> line = stackalloc char[LabelRoom];
+        return new string(line[..WriteLabel(item, line)]);
+    }
 
-    private static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+    /// <summary>
+    /// Writes the line of <paramref name="item"/> into <paramref name="into"/> (at least <see cref="LabelRoom"/> long)
+    /// and gives its length: the menu is drawn every frame while it is open, and this allocates nothing.
+    /// </summary>
+    public int WriteLabel(PauseItem item, Span<char> into)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        int written;
+        var fits = item switch
+        {
+            PauseItem.Resume => into.TryWrite(culture, $"Resume", out written),
+            PauseItem.Music => into.TryWrite(culture, $"Music volume   < {settings.Music.Value * 100f:0}% >", out written),
+            PauseItem.Effects => into.TryWrite(culture, $"Effects volume   < {settings.Effects.Value * 100f:0}% >", out written),
+            PauseItem.Vibration => into.TryWrite(culture, $"Vibration   < {OnOff(settings.Vibration.Enabled)} >", out written),
+            PauseItem.Fullscreen => into.TryWrite(culture, $"Fullscreen   < {OnOff(settings.Fullscreen.Value)} >", out written),
+            PauseItem.Vsync => into.TryWrite(culture, $"Vertical sync   < {OnOff(settings.Vsync.Value)} >", out written),
+            PauseItem.ResetProgress => into.TryWrite(culture, $"Reset progress", out written),
+            _ => into.TryWrite(culture, $"Quit", out written),
+        };
+        return fits ? written : throw new ArgumentException($"a menu line needs room for {LabelRoom} characters", nameof(into));
+    }
 
     private static string OnOff(bool on) => on ? "On" : "Off";
 

@@ -21,8 +21,11 @@ internal sealed unsafe class DynamicChunk : IDisposable
     /// <summary>Where each corner of the mesh being written went in the chunk (-1: not yet).</summary>
     private static int[] _written = new int[256];
 
-    /// <summary>Chunk vertices that are a face's last corner, carrying that face's colour.</summary>
-    private readonly bool[] _leads = new bool[MaxVertices];
+    /// <summary>
+    /// Chunk vertices that are a face's last corner, carrying that face's colour. Only the corners of the mesh being
+    /// written are asked about, and each is reset as it is written, so one array serves every chunk.
+    /// </summary>
+    private static readonly bool[] _leads = new bool[MaxVertices];
 
     private Raylib_cs.Mesh _mesh;
 
@@ -221,7 +224,7 @@ internal sealed unsafe class DynamicChunk : IDisposable
             _colors = new Span<Raylib_cs.Color>(chunk._mesh.Colors, MaxVertices);
             _uvs = new Span<Vector2>(chunk._mesh.TexCoords, MaxVertices);
             _local = new Span<Vector2>(chunk._mesh.TexCoords2, MaxVertices);
-            _leads = chunk._leads;
+            _leads = DynamicChunk._leads;
             _texcoords = texcoords;
             _uvRect = uvRect;
             _tint = tint;

@@ -9,6 +9,7 @@ internal sealed class RunMeter
     private readonly int[] _gcAtStart = new int[3];
     private long _wallStart;
     private long _allocatedAtPlay;
+    private long _allocatedAtLastFrame;
     private int _framesAtPlay = -1;
     private long _playTimestamp;
     private double _playClock;
@@ -49,6 +50,11 @@ internal sealed class RunMeter
             _playDelays = session.Runtime.Tasks.RealTimeDelaysAsked;
             _allocatedAtPlay = GC.GetAllocatedBytesForCurrentThread();
         }
+
+        // Read at each frame's end, so what the run does after its last frame (the closing save, this report) is not
+        // counted as the frames' own.
+        if (_framesAtPlay >= 0)
+            _allocatedAtLastFrame = GC.GetAllocatedBytesForCurrentThread();
     }
 
     private RunStartup Startup() => new()
@@ -79,7 +85,7 @@ internal sealed class RunMeter
             Geometry = withRender ? GeometryPerFrame.Of(Geometry) : null,
             FrameMicros = new FrameMicros { Logic = Logic.Summarise(), Render = withRender ? Render.Summarise() : null, Frame = withRender ? Total.Summarise() : null },
             AllocatedBytesPerFrame = _framesAtPlay >= 0 && playedFrames > 0
-                ? (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPlay) / (double)playedFrames
+                ? (_allocatedAtLastFrame - _allocatedAtPlay) / (double)playedFrames
                 : null,
             Gameplay = Gameplay.Report(),
             Startup = Startup(),

@@ -7,9 +7,9 @@ namespace Marquee.Desktop.Window;
 
 /// <summary>
 /// Draws the pause menu and the debug console over the game, in the program's own plain style, sized to the window's
-/// height as the HUD is.
+/// height as the HUD is. Text goes to Raylib as UTF-8 written into kept buffers, so an open menu allocates nothing a frame.
 /// </summary>
-internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, FontSet fonts)
+internal sealed unsafe class OverlayPainter(PauseMenu pause, ConsolePrompt console, FontSet fonts)
 {
     /// <summary>The window height the sizes below are given for.</summary>
     private const float ReferenceHeight = 720f;
@@ -32,6 +32,8 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
     private static readonly Raylib_cs.Color Problem = new(255, 130, 110, 255);
 
     private readonly List<Rectangle> _lines = [];
+    private readonly Utf8Line _text = new();
+    private readonly char[] _label = new char[PauseMenu.LabelRoom];
     private float _scale = 1f;
 
     /// <summary>The menu line under a screen point, or -1.</summary>
@@ -77,10 +79,10 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
         }
 
         for (var i = 0; i < PauseMenu.Items.Length; i++)
-            y = Line(pause.Label(PauseMenu.Items[i]), i, panel, y, width);
+            y = Line(_label.AsSpan(0, pause.WriteLabel(PauseMenu.Items[i], _label)), i, panel, y, width);
     }
 
-    private float Line(string text, int index, Rectangle panel, float y, int width)
+    private float Line(ReadOnlySpan<char> text, int index, Rectangle panel, float y, int width)
     {
         var row = new Rectangle(panel.X + (20f * _scale), y - (4f * _scale), panel.Width - (40f * _scale), (ItemSize + 8f) * _scale);
         _lines.Add(row);
@@ -104,17 +106,29 @@ internal sealed class OverlayPainter(PauseMenu pause, ConsolePrompt console, Fon
         {
             var line = output[i];
             var color = line.StartsWith("! ", StringComparison.Ordinal) ? Problem : line.StartsWith("> ", StringComparison.Ordinal) ? Muted : Cream;
-            Raylib.DrawTextEx(fonts.Font, line, new Vector2(12f, y), size, 1f, color);
+            Draw(_text.Clear().Append(line), new Vector2(12f, y), size, color);
             y += lineHeight;
         }
 
-        var caret = (int)(Raylib.GetTime() * 2) % 2 == 0 ? "_" : " ";
-        Raylib.DrawTextEx(fonts.Font, "] " + console.Input + caret, new Vector2(12f, boxHeight - lineHeight - 4f), size, 1f, Highlight);
+        _text.Clear().Append("] ");
+        foreach (var chunk in console.InputChunks())
+            _text.Append(chunk.Span);
+        _text.Append((int)(Raylib.GetTime() * 2) % 2 == 0 ? "_" : " ");
+        Draw(_text, new Vector2(12f, boxHeight - lineHeight - 4f), size, Highlight);
     }
 
-    private void Centered(string text, float size, float y, int width, Raylib_cs.Color color)
+    private void Centered(ReadOnlySpan<char> text, float size, float y, int width, Raylib_cs.Color color)
     {
-        var measure = Raylib.MeasureTextEx(fonts.Font, text, size, 1f);
-        Raylib.DrawTextEx(fonts.Font, text, new Vector2((width - measure.X) / 2f, y), size, 1f, color);
+        _text.Clear().Append(text);
+        Vector2 measure;
+        fixed (byte* p = _text.Terminated)
+            measure = Raylib.MeasureTextEx(fonts.Font, (sbyte*)p, size, 1f);
+        Draw(_text, new Vector2((width - measure.X) / 2f, y), size, color);
+    }
+
+    private void Draw(Utf8Line text, Vector2 at, float size, Raylib_cs.Color color)
+    {
+        fixed (byte* p = text.Terminated)
+            Raylib.DrawTextEx(fonts.Font, (sbyte*)p, at, size, 1f, color);
     }
 }
