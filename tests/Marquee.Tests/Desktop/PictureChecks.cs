@@ -70,5 +70,22 @@ internal static class PictureChecks
         return count;
     }
 
+    /// <summary>Pixels whose colour <paramref name="match"/> accepts.</summary>
+    public static int Count(PngImage image, Func<byte, byte, byte, bool> match)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (match(r, g, b))
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
     public static int Luma((byte R, byte G, byte B) c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }

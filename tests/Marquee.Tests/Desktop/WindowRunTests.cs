@@ -48,9 +48,9 @@ public sealed class WindowRunTests : IDisposable
         var image = Shoot(ProgramProcess.Game, "--fixture", "level1", "--frames", "150");
 
         // Lit, the asphalt is a dull grey-violet, the lawns green and the curtains' velvet a deep red that little else is.
-        var lawn = Count(image, static (r, g, b) => g > r + 20 && g > b + 20);
-        var road = Count(image, static (r, g, b) => Near(r, 0x4C) && Near(g, 0x3A) && Near(b, 0x47));
-        var velvet = Count(image, static (r, g, b) => r > 170 && g < 55 && b < 70);
+        var lawn = PictureChecks.Count(image, static (r, g, b) => g > r + 20 && g > b + 20);
+        var road = PictureChecks.Count(image, static (r, g, b) => Near(r, 0x4C) && Near(g, 0x3A) && Near(b, 0x47));
+        var velvet = PictureChecks.Count(image, static (r, g, b) => r > 170 && g < 55 && b < 70);
         Assert.True(lawn > 8000, $"only {lawn} lawn pixels");
         Assert.True(road > 30000, $"only {road} street pixels");
         Assert.True(velvet > 2500, $"only {velvet} velvet pixels");
@@ -99,22 +99,6 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(PictureChecks.DominantShare(image) < 0.95, "the picture is (nearly) one flat colour");
         Assert.True(PictureChecks.DistinctColours(image) > 64, "the shapes are not lit and shaded");
         Assert.True(PictureChecks.TextPixels(image) > 40, "no text-like pixels (bright strokes against a dark outline) in the picture");
-    }
-
-    private static int Count(PngImage image, Func<byte, byte, byte, bool> match)
-    {
-        var count = 0;
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (match(r, g, b))
-                    count++;
-            }
-        }
-
-        return count;
     }
 
     private static bool Near(byte value, int target) => Math.Abs(value - target) <= 10;

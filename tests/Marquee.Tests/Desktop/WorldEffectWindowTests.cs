@@ -20,8 +20,8 @@ public sealed class WorldEffectWindowTests : IDisposable
         var image = Shoot(RopesFixture.Name);
 
         // Lines draw unlit, so the ropes keep their velvet exactly; the posts are lit brass.
-        Assert.True(Count(image, static (r, g, b) => Near(r, 0xB8) && Near(g, 0x32) && Near(b, 0x3F)) > 400, "no velvet rope in the picture");
-        Assert.True(Count(image, static (r, g, b) => r > 170 && g > 110 && b < 90 && r > b + 90) > 400, "no brass posts in the picture");
+        Assert.True(PictureChecks.Count(image, static (r, g, b) => Near(r, 0xB8) && Near(g, 0x32) && Near(b, 0x3F)) > 400, "no velvet rope in the picture");
+        Assert.True(PictureChecks.Count(image, static (r, g, b) => r > 170 && g > 110 && b < 90 && r > b + 90) > 400, "no brass posts in the picture");
     }
 
     [WindowFact]
@@ -29,8 +29,8 @@ public sealed class WorldEffectWindowTests : IDisposable
     {
         var image = Shoot(ClothFixture.Name);
 
-        Assert.True(Count(image, static (r, g, b) => r > 200 && g > 140 && b < 110) > 5000, "no gold banner in the picture");
-        Assert.True(Count(image, static (r, g, b) => r > 120 && g < 70 && b < 80 && r > 2 * g) > 3000, "no velvet curtain in the picture");
+        Assert.True(PictureChecks.Count(image, static (r, g, b) => r > 200 && g > 140 && b < 110) > 5000, "no gold banner in the picture");
+        Assert.True(PictureChecks.Count(image, static (r, g, b) => r > 120 && g < 70 && b < 80 && r > 2 * g) > 3000, "no velvet curtain in the picture");
     }
 
     [WindowFact]
@@ -38,9 +38,9 @@ public sealed class WorldEffectWindowTests : IDisposable
     {
         var image = Shoot(GrassFixture.Name);
 
-        var green = Count(image, static (r, g, b) => g > r + 15 && g > b + 15);
+        var green = PictureChecks.Count(image, static (r, g, b) => g > r + 15 && g > b + 15);
         Assert.True(green > image.Width * image.Height / 5, $"only {green} green pixels");
-        Assert.True(Count(image, static (r, g, b) => g > 140 && g > r + 15 && g > b + 40) > 2000, "no light blades over the lawn");
+        Assert.True(PictureChecks.Count(image, static (r, g, b) => g > 140 && g > r + 15 && g > b + 40) > 2000, "no light blades over the lawn");
     }
 
     private PngImage Shoot(string fixture)
@@ -61,22 +61,6 @@ public sealed class WorldEffectWindowTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(artifact)!);
         File.Copy(shot, artifact, overwrite: true);
         return image;
-    }
-
-    private static int Count(PngImage image, Func<byte, byte, byte, bool> match)
-    {
-        var count = 0;
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (match(r, g, b))
-                    count++;
-            }
-        }
-
-        return count;
     }
 
     private static bool Near(byte value, int target) => Math.Abs(value - target) <= 12;
