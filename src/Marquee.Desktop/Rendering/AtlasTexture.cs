@@ -14,17 +14,18 @@ internal sealed unsafe class AtlasTexture : IDisposable
 {
     private readonly Vector2 _texel;
 
-    private AtlasTexture(SpriteAtlas atlas)
+    /// <summary>Uploads <paramref name="pixels"/>, laid out beforehand.</summary>
+    public AtlasTexture(AtlasPixels pixels)
     {
+        var atlas = pixels.Atlas;
         Atlas = atlas;
         _texel = new Vector2(1f / atlas.Width, 1f / atlas.Height);
         Texture2D texture;
-        var chain = MipChain.Build(atlas.Pixels, atlas.Width, atlas.Height);
-        fixed (byte* pixels = chain)
+        fixed (byte* data = pixels.Chain)
         {
             var image = new Image
             {
-                Data = pixels,
+                Data = data,
                 Width = atlas.Width,
                 Height = atlas.Height,
                 Mipmaps = MipChain.Levels(atlas.Width, atlas.Height),
@@ -41,16 +42,18 @@ internal sealed unsafe class AtlasTexture : IDisposable
 
     public Texture2D Texture { get; }
 
-    /// <summary>The atlas of <paramref name="icons"/> (painted here when not given) with the glyphs of <paramref name="fonts"/> copied from its font texture.</summary>
+    /// <summary>
+    /// The atlas of <paramref name="icons"/> (painted here when not given) with the glyphs of <paramref name="fonts"/>
+    /// read back from its font texture: for Raylib's built-in font, which exists only on the graphics card.
+    /// </summary>
     public static AtlasTexture WithGlyphs(FontSet fonts, IconSheet? icons = null)
     {
         var glyphs = Raylib.LoadImageFromTexture(fonts.Font.Texture);
         try
         {
             Raylib.ImageFormat(ref glyphs, PixelFormat.UncompressedR8G8B8A8);
-            var atlas = new SpriteAtlas(glyphs.Width, glyphs.Height, icons);
-            atlas.CopyIntoReserve(new ReadOnlySpan<byte>(glyphs.Data, glyphs.Width * glyphs.Height * 4), glyphs.Width, glyphs.Height);
-            return new AtlasTexture(atlas);
+            var rgba = new ReadOnlySpan<byte>(glyphs.Data, glyphs.Width * glyphs.Height * 4);
+            return new AtlasTexture(AtlasPixels.Lay(icons ?? SpriteAtlas.PaintIcons(), rgba, glyphs.Width, glyphs.Height));
         }
         finally
         {

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Marquee.Desktop.Typography;
 
 /// <summary>
-/// The game's font: the TrueType file it ships (a system font if that has gone missing) (loaded with the codepoints the game writes),
-/// Raylib's built-in font otherwise. Glyph look-ups go through a table, not Raylib's linear search.
+/// The game's font on the graphics card: the TrueType file it ships (a system font if that has gone missing), rasterised
+/// with the codepoints the game writes, Raylib's built-in font otherwise. Glyph look-ups go through a table, not Raylib's linear search.
 /// </summary>
 internal sealed unsafe class FontSet : IFontMetrics, IDisposable
 {
@@ -18,13 +18,13 @@ internal sealed unsafe class FontSet : IFontMetrics, IDisposable
     private readonly bool[] _has = new bool[TableSize];
     private readonly bool _owned;
 
-    public FontSet()
+    /// <param name="path">The font file found, or null when there is none.</param>
+    /// <param name="image">Its glyphs rasterised, or null when the file could not be read as a font.</param>
+    public FontSet(string? path, FontImage? image)
     {
-        var path = FontFiles.Find();
-        if (path is not null)
+        if (image is not null)
         {
-            var codepoints = FontFiles.Codepoints();
-            Font = Raylib.LoadFontEx(path, FontFiles.LoadSize, codepoints, codepoints.Length);
+            Font = image.Upload();
             _owned = Font.GlyphCount > 0;
         }
 

@@ -3,7 +3,6 @@ using Marquee.Autoplay.Playing;
 using Marquee.Commons.LevelManagement;
 using Marquee.Commons.Vibration;
 using Marquee.Core.DependencyManagement;
-using Marquee.Desktop.Art;
 using Marquee.Desktop.Audio;
 using Marquee.Desktop.Input;
 using Marquee.Desktop.Overlay;
@@ -32,7 +31,7 @@ internal sealed class GameWindow : IDisposable
 {
     private readonly RunContext _context;
     private readonly WindowClock _clock;
-    private readonly SystemCalendarClock _calendar = new();
+    private readonly SystemCalendarClock _calendar;
     private readonly RunMeter _meter = new();
     private readonly SceneWalker _scene = new();
     private readonly AtlasTexture _atlas;
@@ -65,19 +64,25 @@ internal sealed class GameWindow : IDisposable
     private bool _resetRequested;
     private int _exitCode;
 
-    /// <param name="icons">The icons being painted while the window opened.</param>
-    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display, IconPainting icons)
+    /// <param name="opening">What was made while the window opened: its pictures and the booted game.</param>
+    public GameWindow(RunContext context, ProgramSettings settings, WindowDisplay display, WindowOpening opening)
     {
         _context = context;
-        _clock = new WindowClock { WarpUntil = context.Options.Warp ?? 0 };
+        _clock = opening.Clock;
+        _calendar = opening.Calendar;
         _settings = settings;
         _display = display;
-        _fonts = new FontSet();
-        _atlas = AtlasTexture.WithGlyphs(_fonts, icons.Finish());
+        var art = opening.Art();
+        _fonts = new FontSet(art.FontPath, art.Font);
+        _atlas = art.Atlas is { } pixels ? new AtlasTexture(pixels) : AtlasTexture.WithGlyphs(_fonts, art.Icons);
         _world = new WorldRenderer(_atlas, _fonts);
         _audience = new CameraPoseAudience(_world);
         _ui = new UiRenderer(_atlas, _fonts);
         _measurer = new FontMeasurer(_fonts);
+
+        // From here on the game and the progress are the main thread's.
+        var booted = opening.Game();
+        display.Opened();
         _pause = new PauseMenu(_settings);
         var console = new ConsolePrompt(new EngineConsoleBackend());
         _painter = new OverlayPainter(_pause, console, _fonts);
@@ -98,7 +103,7 @@ internal sealed class GameWindow : IDisposable
 
         // A player who switches away may not come back: what they did is written when the window loses focus.
         _focus.Left += static () => ServiceSavePolicy.Request(SaveMoment.Pause);
-        (_session, _input) = Start(reseed: true);
+        (_session, _input) = Attach(booted);
     }
 
     /// <summary>Runs frames until the window closes, Quit is chosen, or the asked frames are done.</summary>
@@ -139,11 +144,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Whether the player is with the window; saving and others may listen for them leaving.</summary>
     public WindowFocus Focus => _focus;
 
-    /// <summary>Starts the game; a restart after a progress reset goes on with the generator's sequence.</summary>
-    private (IGameSession, FrameInput) Start(bool reseed)
+    /// <summary>Starts the game afresh; a restart after a progress reset goes on with the generator's sequence.</summary>
+    private (IGameSession, FrameInput) Start(bool reseed) => Attach(WindowOpening.Boot(_context, _context.Host(_clock, reseed, _calendar)));
+
+    /// <summary>Wires a booted game to the window: its input, UI, drawing, poses, haptics and sound.</summary>
+    private (IGameSession, FrameInput) Attach(IGameSession session)
     {
-        var session = SessionFactory.Start(_context, _context.Host(_clock, reseed, _calendar), out var error)
-            ?? throw new InvalidOperationException(error);
         // Input first, so the UI routes this frame's pointer; the UI's layout runs just before the drawing.
         session.Runtime.AddSystem(FramePhase.Input, _readInput);
         if (_context.Options.Autoplay)

@@ -1,4 +1,3 @@
-using Marquee.Desktop.Art;
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
 using Marquee.Desktop.Settings;
@@ -35,10 +34,11 @@ internal static class WindowRunner
         var settings = new ProgramSettings(context.Preferences);
         var display = new WindowDisplay(settings);
         Raylib.SetConfigFlags(display.OpeningFlags);
-        var icons = IconPainting.Start();
+        var opening = WindowOpening.Start(context);
         Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            opening.Abandon();
             context.Output.Error.WriteLine("marquee: cannot open a window (is there a display?); --headless runs without one");
             return NoWindow;
         }
@@ -46,12 +46,11 @@ internal static class WindowRunner
         // Esc opens the pause menu and F12 saves into the data folder, so Raylib's own keys are switched off.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        display.Opened();
         GameWindow? window = null;
         int loopCode;
         try
         {
-            window = new GameWindow(context, settings, display, icons);
+            window = new GameWindow(context, settings, display, opening);
             loopCode = window.Run();
         }
         finally
