@@ -19,11 +19,20 @@ internal static class HeadlessRunner
 {
     private static readonly Vector2 HeadlessScreen = new(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight);
 
-    /// <summary>The window's font measurer when its font file is there; the UI's fixed-width one otherwise.</summary>
-    private static readonly Lazy<ITextMeasurer?> Measurer = new(static () => FontAdvances.Load() is { } font ? new FontMeasurer(font) : null);
+    /// <summary>
+    /// The window's font measurer when its font file is there; the UI's fixed-width one otherwise. Read once a process,
+    /// beside the game's boot, which does not need it.
+    /// </summary>
+    private static readonly Lazy<BackgroundWork<ITextMeasurer?>> Measurer = new(static () =>
+    {
+        // Found here, so a warning about a missing font is logged on the main thread.
+        var path = FontFiles.Find();
+        return new BackgroundWork<ITextMeasurer?>("Font advances", () => path is not null && FontAdvances.Load(path) is { } font ? new FontMeasurer(font) : null);
+    });
 
     public static int Run(RunContext context)
     {
+        var measuring = Measurer.Value;
         var clock = new ManualClock();
         var session = SessionFactory.Start(context, context.Host(clock), out var error);
         if (session is null)
@@ -56,7 +65,7 @@ internal static class HeadlessRunner
 
         // Headless, the UI lays out for the window's default size, with the font the window would use, and only
         // when something reads it: nobody draws it.
-        UiSystems.Install(session.Runtime, static () => HeadlessScreen, Measurer.Value, layoutOnDemand: true);
+        UiSystems.Install(session.Runtime, static () => HeadlessScreen, measuring.Finish(), layoutOnDemand: true);
         meter.Begin();
         var options = context.Options;
         var frames = options.Frames ?? CommandLineOptions.DefaultHeadlessFrames;

@@ -21,11 +21,11 @@ internal sealed unsafe class FontAdvances : IFontMetrics
     public float BaseSize => FontFiles.LoadSize;
 
     /// <summary>The advances of the game's font, or null when no font file is found or it cannot be read.</summary>
-    public static FontAdvances? Load()
+    public static FontAdvances? Load() => FontFiles.Find() is { } path ? Load(path) : null;
+
+    /// <summary>The advances of the font at <paramref name="path"/>, or null when it cannot be read.</summary>
+    public static FontAdvances? Load(string path)
     {
-        var path = FontFiles.Find();
-        if (path is null)
-            return null;
         byte[] bytes;
         try
         {

@@ -26,10 +26,10 @@ internal sealed class OpeningArt
     /// <summary>The atlas with the glyphs, or null when the built-in font's glyphs must be read back from the card.</summary>
     public AtlasPixels? Atlas { get; }
 
-    public static OpeningArt Make()
+    /// <summary>The pictures, with the glyphs of the font at <paramref name="path"/> when there is one.</summary>
+    public static OpeningArt Make(string? path)
     {
         var icons = SpriteAtlas.PaintIcons();
-        var path = FontFiles.Find();
         var font = path is null ? null : FontImage.Load(path);
         var atlas = font is null ? null : AtlasPixels.Lay(icons, font.Rgba(), font.Width, font.Height);
         return new OpeningArt(icons, path, font, atlas);

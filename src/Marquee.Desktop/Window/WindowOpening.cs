@@ -1,5 +1,6 @@
 using Marquee.Desktop.Running;
 using Marquee.Desktop.Session;
+using Marquee.Desktop.Typography;
 using Marquee.Engine.Timing;
 
 namespace Marquee.Desktop.Window;
@@ -18,7 +19,9 @@ internal sealed class WindowOpening
     {
         Clock = new WindowClock { WarpUntil = context.Options.Warp ?? 0 };
         var host = context.Host(Clock, reseed: true, Calendar);
-        _art = new BackgroundWork<OpeningArt>("Window art", OpeningArt.Make);
+        // The font is looked for here, so a warning that it is missing comes from the main thread.
+        var fontPath = FontFiles.Find();
+        _art = new BackgroundWork<OpeningArt>("Window art", () => OpeningArt.Make(fontPath));
         _game = new BackgroundWork<IGameSession>("Game boot", () => Boot(context, host));
     }
 
