@@ -10,10 +10,17 @@ namespace Marquee.Desktop.Rendering;
 /// </summary>
 internal sealed class SurfaceBatcher : IDisposable
 {
+    /// <summary>
+    /// Buffers made ahead on frames that draw no world, one a frame: about what a level's first frame takes (10 to 12),
+    /// which otherwise made them all at once, the slowest frame of the start.
+    /// </summary>
+    public const int MadeAhead = 12;
+
     private readonly Dictionary<BatchKey, Batch> _batches = [];
     private readonly List<Batch> _opaque = [];
     private readonly List<Batch> _transparent = [];
     private readonly List<DynamicChunk> _spare = [];
+    private int _chunks;
     private readonly Comparison<Batch> _bySortOrder = static (a, b) => a.Key.SortOrder.CompareTo(b.Key.SortOrder);
 
     // Floors and other flat sheets are drawn after the solid shapes standing on them, so the depth test skips
@@ -59,6 +66,13 @@ internal sealed class SurfaceBatcher : IDisposable
         chunk.Append(data, placement, uvRect, tint, batch.Streams, Eye, Light);
     }
 
+    /// <summary>Makes one more buffer ahead of need, until <see cref="MadeAhead"/> exist.</summary>
+    public void PrepareOne()
+    {
+        if (_chunks < MadeAhead)
+            _spare.Add(NewChunk());
+    }
+
     public void DrawOpaque(WorldShaders shaders) => Draw(_opaque, shaders);
 
     public void DrawTransparent(WorldShaders shaders)
@@ -100,10 +114,16 @@ internal sealed class SurfaceBatcher : IDisposable
     private DynamicChunk Take()
     {
         if (_spare.Count == 0)
-            return new DynamicChunk();
+            return NewChunk();
         var chunk = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
         return chunk;
+    }
+
+    private DynamicChunk NewChunk()
+    {
+        _chunks++;
+        return new DynamicChunk();
     }
 
     private void Release(List<Batch> batches)

@@ -87,6 +87,7 @@ internal sealed class WorldRenderer : IDisposable
             LastView = null;
             Raylib.ClearBackground(RaylibColors.ToRaylib(Engine.Rendering.Color.Black));
             _shaders.PrepareOne();
+            _batcher.PrepareOne();
             return;
         }
 
