@@ -26,37 +26,22 @@ internal sealed unsafe class FontAdvances : IFontMetrics
     /// <summary>The advances of the font at <paramref name="path"/>, or null when it cannot be read.</summary>
     public static FontAdvances? Load(string path)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-
         var codepoints = FontFiles.Codepoints();
-        var result = new FontAdvances();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
+        var glyphs = FontGlyphs.Load(path, codepoints);
+        if (glyphs is null)
+            return null;
+        var result = new FontAdvances();
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            var glyphs = Raylib.LoadFontData(data, bytes.Length, FontFiles.LoadSize, wanted, codepoints.Length, FontType.Default);
-            if (glyphs is null)
-                return null;
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                var value = glyphs[i].Value;
-                if ((uint)value >= TableSize)
-                    continue;
-                result._table[value] = new GlyphMetrics(default, Vector2.Zero, glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width);
-                result._has[value] = true;
-            }
-
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            var value = glyphs[i].Value;
+            if ((uint)value >= TableSize)
+                continue;
+            result._table[value] = new GlyphMetrics(default, Vector2.Zero, glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width);
+            result._has[value] = true;
         }
 
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
         return result._has[Fallback] ? result : null;
     }
 

@@ -36,27 +36,13 @@ internal sealed unsafe class FontImage
     /// <summary>The glyphs of <paramref name="path"/> at the game's size, or null when the file cannot be read as a font.</summary>
     public static FontImage? Load(string path)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-
         var codepoints = FontFiles.Codepoints();
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
-        {
-            var glyphs = Raylib.LoadFontData(data, bytes.Length, FontFiles.LoadSize, wanted, codepoints.Length, FontType.Default);
-            if (glyphs is null)
-                return null;
-            Rectangle* recs = null;
-            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFiles.LoadSize, Padding, 0);
-            return new FontImage(path, glyphs, recs, codepoints.Length, image);
-        }
+        var glyphs = FontGlyphs.Load(path, codepoints);
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFiles.LoadSize, Padding, 0);
+        return new FontImage(path, glyphs, recs, codepoints.Length, image);
     }
 
     /// <summary>The glyph image as RGBA bytes, row by row from the top: white, with the glyphs' coverage as alpha.</summary>
