@@ -103,9 +103,17 @@ internal sealed class SurfaceBatcher : IDisposable
             shader.SetBatch(key.Unlit, key.Arc, key.Bend, key.BendRadius);
             if (key.TwoSided)
                 Rlgl.DisableBackfaceCulling();
+
+            // A plain solid surface is fully opaque (its alpha is one), so blending would leave it as it is: without
+            // it the software renderer writes its pixels without reading back what lies under them.
+            var solid = !key.Transparent && !key.Textured;
+            if (solid)
+                Rlgl.DisableColorBlend();
             for (var c = 0; c < batch.Chunks.Count; c++)
                 batch.Chunks[c].Draw(shader.Material, batch.Streams, Counts);
 
+            if (solid)
+                Rlgl.EnableColorBlend();
             if (key.TwoSided)
                 Rlgl.EnableBackfaceCulling();
         }
