@@ -1,5 +1,6 @@
 using Marquee.Commons.LevelManagement;
 using Marquee.Engine.Objects;
+using Marquee.Tests.Hosting;
 
 namespace Marquee.Tests.Commons.LevelManagement;
 
@@ -27,6 +28,9 @@ public sealed class LevelRoundTests
     {
         Assert.Equal(LevelRound.First, default);
         Assert.Equal(1, default(LevelRound).Number);
+
+        // A fresh engine with no level loop, whatever level manager an earlier test left in the registry.
+        using var host = new TestHost();
         Assert.Equal(LevelRound.First, LevelRound.Playing);
     }
 
