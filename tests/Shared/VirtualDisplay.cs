@@ -34,14 +34,24 @@ internal sealed class VirtualDisplay : IDisposable
     public static VirtualDisplay Open()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-            return new VirtualDisplay(existing, null);
+        return string.IsNullOrEmpty(existing) ? Start(string.Empty) : new VirtualDisplay(existing, null);
+    }
+
+    /// <summary>Why no display of our own (with its own server options) can be had here, or null when one can.</summary>
+    public static string? OwnUnavailable() =>
+        !OperatingSystem.IsLinux() ? "window tests run on Linux under Xvfb" : XvfbPath() is null ? "no Xvfb installed (apt-get install xvfb)" : null;
+
+    /// <summary>An Xvfb of our own that leaves out the server extension <paramref name="extension"/>.</summary>
+    public static VirtualDisplay StartWithout(string extension) => Start("-extension " + extension);
+
+    private static VirtualDisplay Start(string options)
+    {
         var xvfb = XvfbPath() ?? throw new InvalidOperationException("Xvfb is not installed");
         for (var n = FirstDisplay; n <= LastDisplay; n++)
         {
             if (InUse(n))
                 continue;
-            var process = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
+            var process = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp {options}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

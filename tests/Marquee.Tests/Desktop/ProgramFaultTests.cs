@@ -3,6 +3,7 @@ using Marquee.Desktop;
 using Marquee.Engine.Diagnostics;
 using Marquee.Engine.Preferences;
 using Marquee.Tests.Engine.Diagnostics;
+using Marquee.Testing;
 
 namespace Marquee.Tests.Desktop;
 
@@ -98,6 +99,19 @@ public sealed class ProgramFaultTests : IDisposable
 
         Assert.True(code == 1, $"exit {code}\n{output}\n{error}");
         Assert.Equal(message, error.Trim());
+    }
+
+    [OwnDisplayFact]
+    public void A_display_without_opengl_says_so_and_exits_1_instead_of_crashing()
+    {
+        using var display = VirtualDisplay.StartWithout("GLX");
+        using var program = ChildProgram.Start(["--frames", "3", "--data-dir", _folder],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        var (code, output, error) = program.Wait();
+
+        Assert.True(code == 1, $"exit {code}\n{output}\n{error}");
+        Assert.Equal($"marquee: cannot open a window: the display at DISPLAY={display.Name} has no OpenGL (GLX) (use --headless)", error.Trim());
     }
 
     private static int UnusedDisplay()
